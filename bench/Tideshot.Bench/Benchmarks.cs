@@ -1,0 +1,9 @@
+namespace Tideshot.Bench;
+
+internal static class Benchmarks
+{
+    public static readonly IBenchmark[] All =
+    [
+        new FrameLoopBenchmark(),
+    ];
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Tideshot.Platform.Rendering;
+
+/// <summary>Headless stand-in: Latin glyphs half an em wide, Hangul and other wide glyphs a full em.</summary>
+public sealed class ApproximateTextMeasurer : ITextMeasurer
+{
+    public Vector2 Measure(string text, float fontSize)
+    {
+        float widest = 0f;
+        float line = 0f;
+        int lines = 1;
+        foreach (char ch in text)
+        {
+            if (ch == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                lines++;
+                continue;
+            }
+            line += ch >= 0x1100 ? fontSize : fontSize * 0.55f;
+        }
+        widest = MathF.Max(widest, line);
+        return new Vector2(widest, lines * fontSize * 1.2f);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tideshot.Platform.Maths;
+
+namespace Tideshot.Platform.Rendering;
+
+/// <summary>
+/// What one frame draws, in order: the world pass then the screen-space UI. Arrays grow and are reused,
+/// so building a frame allocates nothing once they are large enough.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawVertex[] _vertices = new DrawVertex[4096];
+    private DrawCommand[] _commands = new DrawCommand[512];
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public Color ClearColor { get; set; } = new(0.08f, 0.16f, 0.28f, 1f);
+
+    public int VertexCount { get; private set; }
+
+    public int CommandCount { get; private set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    /// <summary>Current clip, applied to commands added while it is set.</summary>
+    public Rect? Clip { get; set; }
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        CommandCount = 0;
+        Clip = null;
+    }
+
+    /// <summary>Adds one triangle; joins the previous triangle run when texture and clip match.</summary>
+    public void AddTriangle(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    {
+        EnsureVertices(3);
+        var tex = texture ?? Texture.White;
+        bool merge = false;
+        if (CommandCount > 0)
+        {
+            ref var last = ref _commands[CommandCount - 1];
+            merge = last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, tex)
+                && last.HasClip == Clip.HasValue && (!Clip.HasValue || last.Clip == Clip.Value)
+                && last.VertexStart + last.VertexCount == VertexCount;
+        }
+        if (!merge)
+        {
+            ref var cmd = ref NewCommand();
+            cmd.Kind = DrawCommandKind.Triangles;
+            cmd.Texture = tex;
+            cmd.VertexStart = VertexCount;
+            cmd.VertexCount = 0;
+        }
+        _vertices[VertexCount++] = a;
+        _vertices[VertexCount++] = b;
+        _vertices[VertexCount++] = c;
+        _commands[CommandCount - 1].VertexCount += 3;
+    }
+
+    /// <summary>Adds a quad given corners in order bottom-left, bottom-right, top-right, top-left.</summary>
+    public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rect uv, Color color)
+    {
+        // uv is in texture space with v down: the bottom edge of the quad maps to uv's bottom (YMax).
+        var v0 = new DrawVertex(p0, new Vector2(uv.XMin, uv.YMax), color);
+        var v1 = new DrawVertex(p1, new Vector2(uv.XMax, uv.YMax), color);
+        var v2 = new DrawVertex(p2, new Vector2(uv.XMax, uv.YMin), color);
+        var v3 = new DrawVertex(p3, new Vector2(uv.XMin, uv.YMin), color);
+        AddTriangle(texture, v0, v1, v2);
+        AddTriangle(texture, v0, v2, v3);
+    }
+
+    public void AddRect(Rect rect, Color color, Texture? texture = null, Rect? uv = null)
+    {
+        AddQuad(texture, rect.Min, new Vector2(rect.XMax, rect.YMin), rect.Max, new Vector2(rect.XMin, rect.YMax),
+            uv ?? new Rect(0, 0, 1, 1), color);
+    }
+
+    public void AddText(string text, Rect box, float fontSize, Color color, TextAlign align, bool wrap = false,
+        float fillAmount = -1f, Color fillColor = default)
+    {
+        ref var cmd = ref NewCommand();
+        cmd.Kind = DrawCommandKind.Text;
+        cmd.Text = text;
+        cmd.Box = box;
+        cmd.FontSize = fontSize;
+        cmd.Color = color;
+        cmd.Align = align;
+        cmd.Wrap = wrap;
+        cmd.FillAmount = fillAmount;
+        cmd.FillColor = fillColor;
+    }
+
+    private ref DrawCommand NewCommand()
+    {
+        if (CommandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        ref var cmd = ref _commands[CommandCount++];
+        cmd = default;
+        cmd.HasClip = Clip.HasValue;
+        if (Clip.HasValue) cmd.Clip = Clip.Value;
+        return ref cmd;
+    }
+
+    private void EnsureVertices(int more)
+    {
+        if (VertexCount + more > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + more));
+    }
+}

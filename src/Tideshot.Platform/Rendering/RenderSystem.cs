@@ -1,0 +1,22 @@
+namespace Tideshot.Platform.Rendering;
+
+/// <summary>Builds the frame's draw list: the world pass (cameras, sprites, particles, world canvases), then screen-space UI.</summary>
+public sealed class RenderSystem
+{
+    private readonly World _world;
+
+    internal RenderSystem(World world)
+    {
+        _world = world;
+    }
+
+    public DrawList DrawList { get; } = new();
+
+    internal void Build()
+    {
+        var input = _world.Input;
+        DrawList.Clear();
+        DrawList.Width = input.ScreenWidth;
+        DrawList.Height = input.ScreenHeight;
+    }
+}

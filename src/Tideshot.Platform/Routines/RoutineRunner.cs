@@ -1,0 +1,59 @@
+using System.Collections;
+
+namespace Tideshot.Platform.Routines;
+
+/// <summary>All routines of one world, resumed in start order once a frame.</summary>
+public sealed class RoutineRunner
+{
+    private readonly World _world;
+    private readonly List<Routine> _routines = new();
+
+    internal RoutineRunner(World world)
+    {
+        _world = world;
+    }
+
+    public int Count => _routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        var list = owner.Routines ??= new List<Routine>();
+        list.Add(r);
+        _routines.Add(r);
+        r.Advance(_world);
+        return r;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        var list = owner.Routines;
+        if (list is null) return;
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+        list.Clear();
+    }
+
+    internal void Step()
+    {
+        // New routines started during this pass are appended and are not due until the next frame.
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDue(_world)) r.Advance(_world);
+        }
+
+        int w = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsFinished)
+            {
+                r.Owner.Routines?.Remove(r);
+                continue;
+            }
+            _routines[w++] = r;
+        }
+        if (w < _routines.Count) _routines.RemoveRange(w, _routines.Count - w);
+    }
+}

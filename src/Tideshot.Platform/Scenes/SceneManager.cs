@@ -1,0 +1,246 @@
+using Tideshot.Platform.Logging;
+
+namespace Tideshot.Platform.Scenes;
+
+/// <summary>Named scene builders, the active scene, the persistent scene, and end-of-frame swaps.</summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<GameObject> _pendingRemoval = new();
+    private readonly List<Component> _pendingComponentRemoval = new();
+    private string? _pendingLoad;
+    private AsyncSceneLoad? _pendingAsync;
+    private Scene? _underConstruction;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        Persistent = new Scene(world, "DontDestroyOnLoad", persistent: true);
+        ActiveScene = new Scene(world, "", persistent: false);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public string ActiveSceneName => ActiveScene.Name;
+
+    public Scene Persistent { get; }
+
+    /// <summary>Raised after a new scene's objects are created and enabled, before their start hooks.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    internal Scene SceneForNewObjects => _underConstruction ?? ActiveScene;
+
+    public bool IsSwapPending => _pendingLoad is not null || (_pendingAsync is not null && !_pendingAsync.IsDone);
+
+    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public IReadOnlyCollection<string> RegisteredNames => _builders.Keys;
+
+    /// <summary>Swaps to the named scene at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"SceneManager.LoadScene : scene \"{name}\" is not registered.");
+            return;
+        }
+        _pendingLoad = name;
+    }
+
+    /// <summary>Starts an asynchronous load, or returns null (logged) for an unknown scene.</summary>
+    public AsyncSceneLoad? LoadSceneAsync(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"SceneManager.LoadSceneAsync : scene \"{name}\" is not registered.");
+            return null;
+        }
+        _pendingAsync = new AsyncSceneLoad(name, _world.Time.FrameCount);
+        return _pendingAsync;
+    }
+
+    /// <summary>Builds and activates a scene at once; for hosts before the first frame.</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"SceneManager.LoadScene : scene \"{name}\" is not registered.");
+            return;
+        }
+        Swap(name, build);
+    }
+
+    internal void ProcessPendingSwap()
+    {
+        if (_pendingLoad is not null)
+        {
+            var name = _pendingLoad;
+            _pendingLoad = null;
+            Swap(name, _builders[name]);
+            return;
+        }
+
+        var op = _pendingAsync;
+        if (op is null) return;
+        if (op.IsDone)
+        {
+            _pendingAsync = null;
+            return;
+        }
+        if (_world.Time.FrameCount > op.StartFrame && op.Progress < 0.9f) op.Progress = 0.9f;
+        if (op.Progress >= 0.9f && op.AllowActivation)
+        {
+            _pendingAsync = null;
+            Swap(op.SceneName, _builders[op.SceneName]);
+            op.Finish();
+        }
+    }
+
+    private void Swap(string name, Action<Scene> build)
+    {
+        var old = ActiveScene;
+        UnloadScene(old);
+
+        var scene = new Scene(_world, name, persistent: false);
+        ActiveScene = scene;
+        _underConstruction = scene;
+        _world.ConstructionDepth++;
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"SceneManager : building scene \"{name}\"");
+        }
+        finally
+        {
+            _world.ConstructionDepth--;
+            _underConstruction = null;
+        }
+
+        // Second phase: objects come alive one after another in scene order.
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            MarkLive(r);
+        }
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            if (!r.IsDestroyed && r.ActiveSelf) Lifecycle.ActivateTree(r);
+        }
+
+        try { SceneLoaded?.Invoke(scene); }
+        catch (Exception e) { Log.Exception(e, "SceneManager.SceneLoaded"); }
+    }
+
+    private static void MarkLive(GameObject go)
+    {
+        // Inactive branches become live too, so that activating them later runs their hooks.
+        go.Live = true;
+        var kids = go.Transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) MarkLive(kids[i].GameObject);
+    }
+
+    private void UnloadScene(Scene scene)
+    {
+        if (scene.Roots.Count == 0 && scene.Name.Length == 0) return;
+        var roots = scene.Roots.ToArray();
+        foreach (var r in roots) r.DestroyNow();
+        scene.IsLoaded = false;
+        scene.Roots.Clear();
+        try { SceneUnloaded?.Invoke(scene); }
+        catch (Exception e) { Log.Exception(e, "SceneManager.SceneUnloaded"); }
+    }
+
+    internal void MoveToPersistent(GameObject go)
+    {
+        if (go.Transform.Parent is not null) go.Transform.SetParent(null, true);
+        if (ReferenceEquals(go.Scene, Persistent)) return;
+        go.Scene?.Roots.Remove(go);
+        Persistent.Roots.Add(go);
+        go.SetSceneRecursive(Persistent);
+    }
+
+    internal void QueueRemoval(GameObject go) => _pendingRemoval.Add(go);
+
+    internal void QueueComponentRemoval(Component c) => _pendingComponentRemoval.Add(c);
+
+    /// <summary>Destroyed objects leave their scene at the end of the frame.</summary>
+    internal void FlushRemovals()
+    {
+        for (int i = 0; i < _pendingComponentRemoval.Count; i++)
+        {
+            var c = _pendingComponentRemoval[i];
+            c.GameObject.RemoveComponent(c);
+        }
+        _pendingComponentRemoval.Clear();
+
+        for (int i = 0; i < _pendingRemoval.Count; i++)
+        {
+            var go = _pendingRemoval[i];
+            var parent = go.Transform.Parent;
+            if (parent is not null) go.Transform.DetachFromParentList();
+            else go.Scene?.Roots.Remove(go);
+        }
+        _pendingRemoval.Clear();
+    }
+
+    // ---- scene-wide lookups ------------------------------------------------------------------
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        var hit = FindFirstIn<T>(ActiveScene, includeInactive);
+        return hit ?? FindFirstIn<T>(Persistent, includeInactive);
+    }
+
+    private static T? FindFirstIn<T>(Scene scene, bool includeInactive) where T : class
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var hit = roots[i].GetComponentInChildren<T>(includeInactive);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal void FindAll<T>(List<T> results, bool includeInactive) where T : class
+    {
+        Collect(ActiveScene, results, includeInactive);
+        Collect(Persistent, results, includeInactive);
+    }
+
+    private static void Collect<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) GameObject.CollectInChildren(roots[i], results, includeInactive);
+    }
+
+    /// <summary>Visits every live object of the loaded scenes, depth first in scene order.</summary>
+    internal void ForEachActive(Action<GameObject> visit)
+    {
+        Visit(ActiveScene.Roots, visit);
+        Visit(Persistent.Roots, visit);
+    }
+
+    private static void Visit(List<GameObject> roots, Action<GameObject> visit)
+    {
+        for (int i = 0; i < roots.Count; i++) VisitTree(roots[i], visit);
+    }
+
+    private static void VisitTree(GameObject go, Action<GameObject> visit)
+    {
+        if (go.IsDestroyed || !go.ActiveSelf || !go.Live) return;
+        visit(go);
+        var kids = go.Transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) VisitTree(kids[i].GameObject, visit);
+    }
+}

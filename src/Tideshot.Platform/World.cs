@@ -1,0 +1,224 @@
+using Tideshot.Platform.Audio;
+using Tideshot.Platform.Input;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Routines;
+using Tideshot.Platform.Scenes;
+using Tideshot.Platform.Tweening;
+using Tideshot.Platform.UI;
+
+namespace Tideshot.Platform;
+
+/// <summary>
+/// Everything one running game owns: clock, scenes, routines, tweens, input, audio, drawing and the
+/// device stand-ins. Hosts make one, make it current and step it once a frame; tests make a fresh one each.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic]
+    private static World? _threadCurrent;
+    private static World? _current;
+
+    private readonly List<Component> _startQueue = new();
+    private long _serial;
+    private bool _paused;
+
+    public World(int seed = 0)
+    {
+        Seed = seed;
+        Time = new GameTime();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Prefabs = new PrefabRegistry();
+        MainThread = new MainThreadQueue();
+        Input = new PointerInput();
+        Events = new EventSystem(this);
+        Audio = new AudioSystem(this);
+        Tweens = new TweenEngine(this);
+        Animators = new AnimatorSystem(this);
+        Renderer = new RenderSystem(this);
+        Random = new GameRandom(seed);
+        var previous = _current;
+        _current = this;
+        try
+        {
+            InitSubsystems();
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
+
+    /// <summary>The world that game code running now belongs to.</summary>
+    public static World Current
+    {
+        get => _threadCurrent ?? _current ?? throw new InvalidOperationException("No world is current.");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => (_threadCurrent ?? _current) is not null;
+
+    /// <summary>Makes this world current for the calling thread and for the process.</summary>
+    public World MakeCurrent()
+    {
+        _current = this;
+        _threadCurrent = this;
+        return this;
+    }
+
+    public int Seed { get; }
+
+    public GameTime Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public PrefabRegistry Prefabs { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public PointerInput Input { get; }
+
+    public EventSystem Events { get; }
+
+    public AudioSystem Audio { get; }
+
+    public TweenEngine Tweens { get; }
+
+    public AnimatorSystem Animators { get; }
+
+    public RenderSystem Renderer { get; }
+
+    public GameRandom Random { get; }
+
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    public bool IsApplicationPaused => _paused;
+
+    /// <summary>Callbacks run once before the first scene is built (the engine's earliest start-up hook).</summary>
+    public event Action? BeforeFirstSceneLoad;
+
+    /// <summary>Callbacks run once right after the first scene has been built and enabled.</summary>
+    public event Action? AfterFirstSceneLoad;
+
+    internal int ConstructionDepth { get; set; }
+
+    internal long NextSerial() => ++_serial;
+
+    /// <summary>Hook for subsystems that keep their own per-world state.</summary>
+    partial void InitSubsystems();
+
+    /// <summary>Runs the start-up hooks around building the first scene, at once.</summary>
+    public void Boot(string firstScene)
+    {
+        MakeCurrent();
+        try { BeforeFirstSceneLoad?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "World.BeforeFirstSceneLoad"); }
+        Scenes.LoadSceneNow(firstScene);
+        try { AfterFirstSceneLoad?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "World.AfterFirstSceneLoad"); }
+    }
+
+    internal void QueueStart(Component c) => _startQueue.Add(c);
+
+    /// <summary>One frame, in the engine's fixed order.</summary>
+    public void Step(float rawDelta)
+    {
+        MakeCurrent();
+        Time.Advance(rawDelta);
+        MainThread.Drain();
+        Events.Dispatch();
+        Audio.Step(Time.UnscaledDeltaTime);
+        RunStarts();
+        RunUpdates(late: false);
+        Routines.Step();
+        Tweens.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Animators.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        RunUpdates(late: true);
+        Scenes.ProcessPendingSwap();
+        Scenes.FlushRemovals();
+        Renderer.Build();
+    }
+
+    public void SetApplicationPaused(bool paused)
+    {
+        if (_paused == paused) return;
+        _paused = paused;
+        MakeCurrent();
+        PauseRoots(Scenes.ActiveScene.Roots, paused);
+        PauseRoots(Scenes.Persistent.Roots, paused);
+    }
+
+    private static void PauseRoots(List<GameObject> roots, bool paused)
+    {
+        for (int i = 0; i < roots.Count; i++) PauseTree(roots[i], paused);
+    }
+
+    private static void PauseTree(GameObject go, bool paused)
+    {
+        if (go.IsDestroyed || !go.Live || !go.ActiveSelf) return;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if ((c.Hooks & HookMask.Pause) == 0 || !c.IsActiveAndEnabled) continue;
+            try { c.RunApplicationPause(paused); }
+            catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnApplicationPause"); }
+        }
+        var kids = go.Transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) PauseTree(kids[i].GameObject, paused);
+    }
+
+    private void RunStarts()
+    {
+        // Starts queued by other starts run in this same pass, before any update.
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            c.StartQueued = false;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            try { c.RunStart(); }
+            catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnStart"); }
+        }
+        _startQueue.Clear();
+    }
+
+    private void RunUpdates(bool late)
+    {
+        var mask = late ? HookMask.LateUpdate : HookMask.Update;
+        UpdateRoots(Scenes.ActiveScene.Roots, mask);
+        UpdateRoots(Scenes.Persistent.Roots, mask);
+    }
+
+    private static void UpdateRoots(List<GameObject> roots, HookMask mask)
+    {
+        for (int i = 0; i < roots.Count; i++) UpdateTree(roots[i], mask);
+    }
+
+    private static void UpdateTree(GameObject go, HookMask mask)
+    {
+        if (go.IsDestroyed || !go.Live || !go.ActiveSelf) return;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if ((c.Hooks & mask) == 0 || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (mask == HookMask.Update)
+            {
+                try { c.RunUpdate(); }
+                catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnUpdate"); }
+            }
+            else
+            {
+                try { c.RunLateUpdate(); }
+                catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnLateUpdate"); }
+            }
+            if (go.IsDestroyed || !go.ActiveSelf) return;
+        }
+        var kids = go.Transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) UpdateTree(kids[i].GameObject, mask);
+    }
+}

@@ -1,0 +1,31 @@
+using Tideshot.Platform;
+
+namespace Tideshot.Platform.Tests;
+
+/// <summary>Writes every hook it receives into a shared journal as "name:hook".</summary>
+internal class Recorder : Component
+{
+    public List<string> Journal { get; set; } = new();
+
+    public string Tag { get; set; } = "r";
+
+    public Action<Recorder>? OnCreateAction { get; set; }
+
+    protected override void OnCreate()
+    {
+        Journal.Add(Tag + ":create");
+        OnCreateAction?.Invoke(this);
+    }
+
+    protected override void OnEnable() => Journal.Add(Tag + ":enable");
+
+    protected override void OnStart() => Journal.Add(Tag + ":start");
+
+    protected override void OnUpdate() => Journal.Add(Tag + ":update");
+
+    protected override void OnLateUpdate() => Journal.Add(Tag + ":late");
+
+    protected override void OnDisable() => Journal.Add(Tag + ":disable");
+
+    protected override void OnDestroy() => Journal.Add(Tag + ":destroy");
+}

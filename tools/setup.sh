@@ -1,0 +1,36 @@
+#!/usr/bin/env bash
+# Installs what building, testing and playing need on a fresh Debian machine. Sourced by ./play, ./test and ./bench.
+
+tideshot_need_packages() {
+  local missing=()
+  local pkg
+  for pkg in "$@"; do
+    dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "setup: installing ${missing[*]}"
+    if ! DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/tmp/tideshot-apt.log 2>&1; then
+      apt-get update -qq >/tmp/tideshot-apt.log 2>&1 || true
+      DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >>/tmp/tideshot-apt.log 2>&1 \
+        || echo "setup: apt-get could not install ${missing[*]} (see /tmp/tideshot-apt.log)"
+    fi
+  else
+    echo "setup: missing packages; run: sudo apt-get install -y ${missing[*]}"
+  fi
+}
+
+tideshot_setup() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "setup: the .NET 10 SDK is required (dotnet was not found on PATH)"
+    echo "setup: on Debian: sudo apt-get install -y dotnet-sdk-10.0 (from the distribution's .NET packages)"
+    return 1
+  fi
+  # Hangul font, virtual screen, and the libraries the window and sound card are opened with.
+  tideshot_need_packages fonts-nanum fontconfig xvfb xauth libgl1 libgl1-mesa-dri libx11-6 libxrandr2 \
+    libxi6 libxcursor1 libxinerama1 libasound2 x11-apps
+  export DOTNET_CLI_TELEMETRY_OPTOUT=1
+  export DOTNET_NOLOGO=1
+  export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+  return 0
+}
