@@ -1,7 +1,7 @@
 namespace Tideshot.Platform.Rendering;
 
 /// <summary>Builds the frame's draw list: the world pass (cameras, sprites, particles, world canvases), then screen-space UI.</summary>
-public sealed class RenderSystem
+public sealed partial class RenderSystem
 {
     private readonly World _world;
 
@@ -18,5 +18,15 @@ public sealed class RenderSystem
         DrawList.Clear();
         DrawList.Width = input.ScreenWidth;
         DrawList.Height = input.ScreenHeight;
+        DrawWorld(DrawList);
+        DrawList.Clip = null;
+        DrawScreenUI(DrawList);
+        DrawList.Clip = null;
     }
+
+    /// <summary>Cameras, sprites, particles and world-space canvases.</summary>
+    partial void DrawWorld(DrawList list);
+
+    /// <summary>Screen-space canvases, in hierarchy order.</summary>
+    partial void DrawScreenUI(DrawList list);
 }
