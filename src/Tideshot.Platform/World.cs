@@ -15,8 +15,6 @@ namespace Tideshot.Platform;
 /// </summary>
 public sealed partial class World
 {
-    [ThreadStatic]
-    private static World? _threadCurrent;
     private static World? _current;
 
     private readonly List<Component> _startQueue = new();
@@ -53,17 +51,16 @@ public sealed partial class World
     /// <summary>The world that game code running now belongs to.</summary>
     public static World Current
     {
-        get => _threadCurrent ?? _current ?? throw new InvalidOperationException("No world is current.");
+        get => _current ?? throw new InvalidOperationException("No world is current.");
         set => _current = value;
     }
 
-    public static bool HasCurrent => (_threadCurrent ?? _current) is not null;
+    public static bool HasCurrent => _current is not null;
 
-    /// <summary>Makes this world current for the calling thread and for the process.</summary>
+    /// <summary>Makes this world the current one; game code runs on one thread, so one slot is enough.</summary>
     public World MakeCurrent()
     {
         _current = this;
-        _threadCurrent = this;
         return this;
     }
 
