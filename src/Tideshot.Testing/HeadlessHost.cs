@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Storage;
 
 namespace Tideshot.Testing;
 
@@ -13,10 +14,16 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1234, float frameSeconds = 1f / 60f)
     {
         StaticState.ResetAll();
+        Culture.UseInvariant();
         Log.SetSinks(Logs);
         FrameSeconds = frameSeconds;
         World = new World(seed).MakeCurrent();
+        // Tests must never read or write the player's real save files.
+        World.SaveStore = new SaveStore(SaveRoot.Path);
     }
+
+    /// <summary>The temporary folder behind <see cref="World"/>'s save store; deleted on dispose.</summary>
+    public TempSaveRoot SaveRoot { get; } = new();
 
     public World World { get; }
 
@@ -112,5 +119,6 @@ public sealed class HeadlessHost : IDisposable
     {
         StaticState.ResetAll();
         Log.SetSinks(new ConsoleLogSink());
+        SaveRoot.Dispose();
     }
 }

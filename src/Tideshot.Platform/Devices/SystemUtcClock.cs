@@ -1,0 +1,6 @@
+namespace Tideshot.Platform.Devices;
+
+public sealed class SystemUtcClock : IUtcClock
+{
+    public long UtcNowTicks => DateTime.UtcNow.Ticks;
+}

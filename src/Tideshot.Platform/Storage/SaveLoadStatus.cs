@@ -1,0 +1,9 @@
+namespace Tideshot.Platform.Storage;
+
+public enum SaveLoadStatus
+{
+    Ok = 0,
+    MissingFile = 1,
+    MissingKey = 2,
+    Unreadable = 3,
+}
