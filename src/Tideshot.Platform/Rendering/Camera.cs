@@ -9,8 +9,14 @@ namespace Tideshot.Platform.Rendering;
 /// </summary>
 public class Camera : Component
 {
+    public const string MAIN_CAMERA_TAG = "MainCamera";
+
     private static readonly List<Camera> All = new();
 
+    private ViewProjection _passView;
+    private bool _inPass;
+
+    /// <summary>Vertical field of view in degrees (perspective mode).</summary>
     public float FieldOfView { get; set; } = 60f;
 
     public float NearClip { get; set; } = 0.3f;
@@ -22,11 +28,13 @@ public class Camera : Component
     /// <summary>Half the view's height in world units, in orthographic mode.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>What the frame is cleared to when this is the first camera drawn.</summary>
     public Color BackgroundColor { get; set; } = new(0.1f, 0.3f, 0.5f, 1f);
 
     /// <summary>Cameras draw in ascending depth order.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Marks the main camera; an object tagged "MainCamera" counts too.</summary>
     public bool IsMain { get; set; }
 
     public int PixelWidth => World.Input.ScreenWidth;
@@ -35,22 +43,30 @@ public class Camera : Component
 
     public float Aspect => PixelHeight == 0 ? 1f : PixelWidth / (float)PixelHeight;
 
-    /// <summary>The enabled camera flagged main, else the first enabled camera.</summary>
+    /// <summary>The enabled camera of the current world flagged main, else its first enabled camera.</summary>
     public static Camera? Main
     {
         get
         {
+            if (!World.HasCurrent) return null;
+            var world = World.Current;
             Camera? first = null;
             for (int i = 0; i < All.Count; i++)
             {
                 var c = All[i];
-                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, World.Current)) continue;
-                if (c.IsMain) return c;
+                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, world)) continue;
+                if (c.IsMain || c.GameObject.Tag == MAIN_CAMERA_TAG) return c;
                 first ??= c;
             }
             return first;
         }
     }
+
+    /// <summary>
+    /// The camera's placement and lens now. While the world pass draws through this camera it is the
+    /// one frozen at the start of that pass, so every drawable projects with the same numbers.
+    /// </summary>
+    public ViewProjection View => _inPass ? _passView : ComputeView();
 
     protected override void OnEnable() => All.Add(this);
 
@@ -63,59 +79,40 @@ public class Camera : Component
         StaticState.Register(ResetRegistry);
     }
 
-    /// <summary>World to view space: x right, y up, z forward (distance in front of the camera).</summary>
-    public Vector3 WorldToView(Vector3 world)
+    /// <summary>The enabled cameras of a world, in ascending depth (ties keep enable order).</summary>
+    internal static void CollectEnabled(World world, List<Camera> into)
     {
-        var inv = Quaternion.Inverse(Transform.Rotation);
-        return Vector3.Transform(world - Transform.Position, inv);
+        into.Clear();
+        for (int i = 0; i < All.Count; i++)
+        {
+            var c = All[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, world)) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].Depth > c.Depth) at--;
+            into.Insert(at, c);
+        }
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    internal void BeginPass()
     {
-        var v = WorldToView(world);
-        float w = PixelWidth;
-        float h = PixelHeight;
-        if (Orthographic)
-        {
-            float halfH = OrthographicSize;
-            float halfW = halfH * Aspect;
-            return new Vector3((v.X / halfW * 0.5f + 0.5f) * w, (v.Y / halfH * 0.5f + 0.5f) * h, v.Z);
-        }
-        float t = MathF.Tan(FieldOfView * 0.5f * Mathx.Deg2Rad);
-        float z = v.Z == 0f ? 1e-6f : v.Z;
-        float ndcX = v.X / (z * t * Aspect);
-        float ndcY = v.Y / (z * t);
-        return new Vector3((ndcX * 0.5f + 0.5f) * w, (ndcY * 0.5f + 0.5f) * h, v.Z);
+        _passView = ComputeView();
+        _inPass = true;
     }
+
+    internal void EndPass() => _inPass = false;
+
+    private ViewProjection ComputeView() =>
+        new(Transform.Position, Transform.Rotation, Orthographic, FieldOfView, OrthographicSize, NearClip, FarClip,
+            PixelWidth, PixelHeight);
+
+    /// <summary>World to view space: x right, y up, z forward (distance in front of the camera).</summary>
+    public Vector3 WorldToView(Vector3 world) => View.WorldToView(world);
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => View.WorldToScreen(world);
 
     /// <summary>The world point at a screen position and view depth (screen.Z).</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        float ndcX = screen.X / PixelWidth * 2f - 1f;
-        float ndcY = screen.Y / PixelHeight * 2f - 1f;
-        Vector3 view;
-        if (Orthographic)
-        {
-            float halfH = OrthographicSize;
-            view = new Vector3(ndcX * halfH * Aspect, ndcY * halfH, screen.Z);
-        }
-        else
-        {
-            float t = MathF.Tan(FieldOfView * 0.5f * Mathx.Deg2Rad);
-            view = new Vector3(ndcX * screen.Z * t * Aspect, ndcY * screen.Z * t, screen.Z);
-        }
-        return Transform.Position + Vector3.Transform(view, Transform.Rotation);
-    }
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => View.ScreenToWorld(screen);
 
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        if (Orthographic)
-        {
-            var origin = ScreenToWorldPoint(new Vector3(screen, NearClip));
-            return new Ray(origin, Transform.Forward);
-        }
-        var start = Transform.Position;
-        var through = ScreenToWorldPoint(new Vector3(screen, 1f));
-        return new Ray(start, Vector3.Normalize(through - start));
-    }
+    /// <summary>A unit ray from the eye (perspective) or the near plane (orthographic) through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) => View.ScreenPointToRay(screen);
 }
