@@ -5,5 +5,6 @@ internal static class Benchmarks
     public static readonly IBenchmark[] All =
     [
         new FrameLoopBenchmark(),
+        new SaveWriteBenchmark(),
     ];
 }
