@@ -9,9 +9,7 @@ namespace Tideshot.Platform.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget, ISpriteTarget
 {
-    private string _layerName = SortingLayers.DEFAULT;
-    private int _layerIndex;
-    private int _layerVersion = -1;
+    private SortingLayerRef _layer;
 
     public Sprite? Sprite { get; set; }
 
@@ -26,27 +24,12 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IColorTarget, IS
     /// <summary>The layer's name; a name missing from <see cref="SortingLayers"/> reads back as "Default".</summary>
     public string SortingLayerName
     {
-        get => SortingLayers.NameOf(SortingLayerIndex);
-        set
-        {
-            _layerName = value ?? SortingLayers.DEFAULT;
-            _layerVersion = -1;
-        }
+        get => _layer.Name;
+        set => _layer.Name = value;
     }
 
     /// <summary>Position of the layer in <see cref="SortingLayers"/>.</summary>
-    public int SortingLayerIndex
-    {
-        get
-        {
-            if (_layerVersion != SortingLayers.Version)
-            {
-                _layerIndex = SortingLayers.IndexOf(_layerName);
-                _layerVersion = SortingLayers.Version;
-            }
-            return _layerIndex;
-        }
-    }
+    public int SortingLayerIndex => _layer.Index;
 
     public int SortingOrder { get; set; }
 

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Tideshot.Platform.Maths;
+
+namespace Tideshot.Platform.Particles;
+
+/// <summary>One live particle, in the system's simulation space.</summary>
+internal struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+}
