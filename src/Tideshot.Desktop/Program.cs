@@ -1,5 +1,9 @@
+using System.Globalization;
+using Tideshot.Desktop.Sample;
+using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Raylib;
 
 namespace Tideshot.Desktop;
 
@@ -7,12 +11,36 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Log.Info("Tideshot: no window host yet; running a short headless sample.");
-        var world = new World(1).MakeCurrent();
-        world.Scenes.Register("Sample", _ => new GameObject("sample"));
-        world.Boot("Sample");
-        for (int i = 0; i < 60; i++) world.Step(1f / 60f);
-        Log.Info($"Tideshot: ran {world.Time.FrameCount} frames.");
-        return 0;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (!HostOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Tideshot: " + error);
+            Console.Error.WriteLine(HostOptions.USAGE);
+            return 2;
+        }
+
+        Log.SetSinks(new ConsoleLogSink());
+        var world = new World(Environment.TickCount).MakeCurrent();
+        string first = GameInstaller.Install(world);
+
+        if (options.ListScenes)
+        {
+            foreach (var name in world.Scenes.RegisteredNames) Console.WriteLine(name);
+            return 0;
+        }
+
+        string scene = options.Scene ?? first;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine("Tideshot: no scene named '" + scene + "'");
+            return 2;
+        }
+
+        string? font = FontLocator.Find();
+        if (font is not null) Log.Info("Font: " + font);
+        using var host = new RaylibHost(world, options, font);
+        if (SampleWorldPass.IsNeeded) host.BeforeDraw += SampleWorldPass.Draw;
+        return host.Run(scene);
     }
 }

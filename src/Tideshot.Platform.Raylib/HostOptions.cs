@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Tideshot.Platform.Raylib;
+
+/// <summary>Command-line options of the desktop host.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Frames to run before exiting; 0 runs until the window is closed.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>Where to save the last frame as a PNG, if anywhere.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>The scene to boot instead of the game's first one.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Print the registered scene names and exit.</summary>
+    public bool ListScenes { get; set; }
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public string Title { get; set; } = "Tideshot";
+
+    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes]";
+
+    /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
+    public static bool TryParse(string[] args, out HostOptions options, out string? error)
+    {
+        options = new HostOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--frames":
+                    if (!TryValue(args, ref i, out var f) || !int.TryParse(f, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        error = "--frames needs a whole number of frames (1 or more)";
+                        return false;
+                    }
+                    options.Frames = n;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var path))
+                    {
+                        error = "--screenshot needs a file path";
+                        return false;
+                    }
+                    options.ScreenshotPath = path;
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var scene))
+                    {
+                        error = "--scene needs a scene name";
+                        return false;
+                    }
+                    options.Scene = scene;
+                    break;
+                case "--list-scenes":
+                    options.ListScenes = true;
+                    break;
+                default:
+                    error = "unknown option '" + a + "'";
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool TryValue(string[] args, ref int i, out string value)
+    {
+        value = "";
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return false;
+        value = args[++i];
+        return value.Length > 0;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Raylib_cs;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Raylib.Audio;
+using Tideshot.Platform.Raylib.Rendering;
+using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tideshot.Platform.Raylib;
+
+/// <summary>
+/// The desktop host: a raylib window that feeds the mouse to the world as pointer 0, steps the world
+/// once a frame and draws its draw list. Closing the window (or reaching --frames) ends the loop.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public const int DEFAULT_FPS = 60;
+
+    private readonly World _world;
+    private readonly HostOptions _options;
+    private readonly string? _fontPath;
+    private FontAtlas? _atlas;
+    private DrawListRenderer? _renderer;
+    private bool _windowOpen;
+    private bool _minimised;
+    private int _appliedFps = -2;
+
+    public RaylibHost(World world, HostOptions options, string? fontPath)
+    {
+        _world = world;
+        _options = options;
+        _fontPath = fontPath;
+    }
+
+    /// <summary>The sound card mirror; silent when no device could be opened.</summary>
+    public RaylibAudioOutput Audio { get; } = new();
+
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Runs after the world has built its frame and before it is drawn, for overlays.</summary>
+    public event Action<World, DrawList>? BeforeDraw;
+
+    /// <summary>Opens the window, boots the scene and runs until closed; returns the process exit code.</summary>
+    public int Run(string scene)
+    {
+        try
+        {
+            if (!OpenWindow()) return 3;
+            _world.MakeCurrent();
+            _world.Boot(scene);
+            while (!RL.WindowShouldClose())
+            {
+                Frame();
+                if (_options.Frames > 0 && FramesDrawn >= _options.Frames) break;
+            }
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "RaylibHost.Run");
+            return 1;
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
+    /// <summary>Opens the window, font and sound device without booting anything (benchmarks, tests).</summary>
+    public bool OpenWindow()
+    {
+        if (_windowOpen) return true;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            // Some virtual screens offer no multisampled visual; a plain one is better than none.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+            RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        }
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("RaylibHost: the window could not be opened (is there a display?).");
+            return false;
+        }
+        _windowOpen = true;
+        RL.SetWindowMinSize(320, 180);
+        RL.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+
+        if (_fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
+        _atlas = new FontAtlas(_fontPath);
+        _renderer = new DrawListRenderer(_atlas);
+        _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
+        if (Audio.Open()) _world.AudioOutput = Audio;
+        return true;
+    }
+
+    /// <summary>One frame: input, pause state, world step, drawing, and the screenshot on the last frame.</summary>
+    public void Frame()
+    {
+        ApplyFrameRate();
+        bool minimised = RL.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _world.SetApplicationPaused(minimised);
+        }
+        WriteInput();
+        _world.Step(RL.GetFrameTime());
+        BeforeDraw?.Invoke(_world, _world.Renderer.DrawList);
+
+        RL.BeginDrawing();
+        _renderer!.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
+        FramesDrawn++;
+        if (_options.ScreenshotPath is not null && _options.Frames > 0 && FramesDrawn == _options.Frames)
+            SaveScreenshot(_options.ScreenshotPath);
+        RL.EndDrawing();
+    }
+
+    private void WriteInput()
+    {
+        int rw = RL.GetRenderWidth();
+        int rh = RL.GetRenderHeight();
+        int sw = Math.Max(1, RL.GetScreenWidth());
+        int sh = Math.Max(1, RL.GetScreenHeight());
+        var mouse = RL.GetMousePosition();
+        var input = _world.Input;
+        input.ScreenWidth = rw;
+        input.ScreenHeight = rh;
+        input.Position = new Vector2(mouse.X * rw / sw, rh - mouse.Y * rh / sh);
+        input.IsDown = RL.IsMouseButtonDown(MouseButton.Left);
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = _world.Time.TargetFrameRate > 0 ? _world.Time.TargetFrameRate : DEFAULT_FPS;
+        if (wanted == _appliedFps) return;
+        _appliedFps = wanted;
+        RL.SetTargetFPS(wanted);
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        // Read back before the swap: after it the back buffer's contents are undefined.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (RL.ExportImage(image, path)) Log.Info("RaylibHost: screenshot saved to " + path);
+            else Log.Error("RaylibHost: could not save the screenshot to " + path);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        _renderer?.Dispose();
+        _renderer = null;
+        _atlas?.Dispose();
+        _atlas = null;
+        if (ReferenceEquals(_world.AudioOutput, Audio)) _world.AudioOutput = null;
+        Audio.Dispose();
+        RL.CloseWindow();
+    }
+}

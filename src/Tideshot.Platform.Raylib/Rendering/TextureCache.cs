@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tideshot.Platform.Raylib.Rendering;
+
+/// <summary>
+/// GPU copies of the platform's textures, keyed by id: uploaded when first drawn, re-uploaded when the
+/// texture's version moves on. Textures without pixels (and the shared white one) draw with rlgl's white.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly HashSet<int> _warned = new();
+
+    public int Count => _entries.Count;
+
+    public int Uploads { get; private set; }
+
+    public uint GetId(Texture texture)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        if (ReferenceEquals(texture, Texture.White)) return white;
+        var pixels = texture.Pixels;
+        if (pixels is null) return white;
+        if (_entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) return e.Gpu.Id;
+        if (pixels.Length < texture.Width * texture.Height * 4 || texture.Width <= 0 || texture.Height <= 0)
+        {
+            if (_warned.Add(texture.Id))
+                Log.Warning("Texture '" + texture.Name + "': " + pixels.Length + " bytes for " + texture.Width + "x" + texture.Height + "; drawn white.");
+            return white;
+        }
+        if (e.Gpu.Id != 0 && e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height)
+        {
+            fixed (byte* p = pixels) RL.UpdateTexture(e.Gpu, p);
+        }
+        else
+        {
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+            e.Gpu = Upload(texture.Width, texture.Height, pixels);
+        }
+        e.Version = texture.Version;
+        _entries[texture.Id] = e;
+        Uploads++;
+        return e.Gpu.Id;
+    }
+
+    private static Texture2D Upload(int width, int height, byte[] pixels)
+    {
+        Texture2D tex;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = RL.LoadTextureFromImage(image);
+        }
+        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        RL.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values)
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+
+    private struct Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+    }
+}

@@ -1,0 +1,115 @@
+using Raylib_cs;
+using Tideshot.Platform.Logging;
+using RL = Raylib_cs.Raylib;
+
+namespace Tideshot.Platform.Raylib.Text;
+
+/// <summary>
+/// The game's font as a raylib atlas holding the codepoints the game has drawn. New codepoints mark
+/// it stale; it is rebuilt at most once a frame, at a fixed base size, and drawn scaled with bilinear
+/// filtering. Without a font file it falls back to raylib's built-in font (Latin only).
+/// </summary>
+internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
+{
+    /// <summary>Large enough that headline text scaled down stays crisp; glyphs above it are magnified.</summary>
+    public const int BASE_SIZE = 48;
+
+    private readonly string? _path;
+    private readonly CodepointSet _codepoints = new();
+    private readonly Dictionary<int, float> _advances = new();
+    private float _fallbackAdvance;
+    private bool _stale;
+    private bool _reloadedThisFrame;
+    private bool _ownsFont;
+
+    public FontAtlas(string? path)
+    {
+        _path = path;
+        Load();
+    }
+
+    public Font Font { get; private set; }
+
+    /// <summary>True when a real font file is loaded (not the built-in fallback).</summary>
+    public bool IsTrueType => _ownsFont;
+
+    public int Reloads { get; private set; }
+
+    public float BaseSize => Font.BaseSize;
+
+    public float Spacing(float fontSize) => _ownsFont ? 0f : fontSize / 10f;
+
+    public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out float a) ? a : _fallbackAdvance;
+
+    /// <summary>Call at the start of each drawn frame: allows one more rebuild.</summary>
+    public void BeginFrame() => _reloadedThisFrame = false;
+
+    /// <summary>Notes the codepoints of a run; the atlas grows before they are drawn or measured.</summary>
+    public void Require(ReadOnlySpan<int> codepoints)
+    {
+        if (!_ownsFont) return;
+        if (_codepoints.AddRange(codepoints)) _stale = true;
+    }
+
+    /// <summary>Rebuilds the atlas if codepoints were added, unless it was already rebuilt this frame.</summary>
+    public void Refresh()
+    {
+        if (!_stale || _reloadedThisFrame) return;
+        _reloadedThisFrame = true;
+        _stale = false;
+        Load();
+    }
+
+    private void Load()
+    {
+        Font next = default;
+        bool ok = false;
+        if (_path is not null)
+        {
+            int[] cps = _codepoints.ToArray();
+            next = RL.LoadFontEx(_path, BASE_SIZE, cps, cps.Length);
+            ok = next.Texture.Id != 0 && next.GlyphCount > 0 && next.Glyphs != null;
+            if (!ok)
+            {
+                Log.Warning("Font: could not load " + _path + "; using the built-in font.");
+                if (next.Texture.Id != 0) RL.UnloadFont(next);
+            }
+        }
+        if (_ownsFont) RL.UnloadFont(Font);
+        if (ok)
+        {
+            Font = next;
+            _ownsFont = true;
+            RL.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        }
+        else
+        {
+            Font = RL.GetFontDefault();
+            _ownsFont = false;
+        }
+        Reloads++;
+        IndexGlyphs();
+    }
+
+    private void IndexGlyphs()
+    {
+        _advances.Clear();
+        var font = Font;
+        _fallbackAdvance = font.BaseSize * 0.5f;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            // The built-in font leaves advances at zero and means "the glyph's width plus its offset".
+            float advance = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
+            _advances[g.Value] = advance;
+            if (g.Value == '?') _fallbackAdvance = advance;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont) RL.UnloadFont(Font);
+        _ownsFont = false;
+        Font = default;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Raylib.Rendering;
+using Tideshot.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tideshot.Platform.Raylib.Text;
+
+/// <summary>
+/// Draws text commands: lines laid out in the box by its alignment, wrapped at spaces when asked, and
+/// the fill (a left share of the text in a second colour) drawn again over the text under a scissor.
+/// </summary>
+internal sealed unsafe class TextRenderer
+{
+    private readonly FontAtlas _atlas;
+    private readonly TextLayout _layout = new();
+    private int[] _buffer = new int[256];
+
+    public TextRenderer(FontAtlas atlas)
+    {
+        _atlas = atlas;
+    }
+
+    /// <summary>Grows the atlas for every text in the list before any of it is drawn.</summary>
+    public void Prepare(DrawList list)
+    {
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (cmd.Kind != DrawCommandKind.Text || string.IsNullOrEmpty(cmd.Text)) continue;
+            int n = Codepoints.Decode(cmd.Text, ref _buffer);
+            _atlas.Require(new ReadOnlySpan<int>(_buffer, 0, n));
+        }
+        _atlas.Refresh();
+    }
+
+    public void Draw(in DrawCommand cmd, ScissorStack scissor, int windowHeight)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0f || cmd.Color.A <= 0f && cmd.FillAmount <= 0f) return;
+        int n = Codepoints.Decode(cmd.Text, ref _buffer);
+        float size = cmd.FontSize;
+        _layout.Build(new ReadOnlySpan<int>(_buffer, 0, n), _atlas, size, cmd.Box.Width, cmd.Wrap);
+
+        // Box in raylib's top-left space.
+        float boxLeft = cmd.Box.XMin;
+        float boxTop = windowHeight - cmd.Box.YMax;
+        float block = _layout.BlockHeight(size);
+        float top = VerticalAlign(cmd.Align) switch
+        {
+            0 => boxTop,
+            1 => boxTop + (cmd.Box.Height - block) * 0.5f,
+            _ => boxTop + cmd.Box.Height - block,
+        };
+        int h = HorizontalAlign(cmd.Align);
+
+        DrawLines(cmd.Color, boxLeft, cmd.Box.Width, top, size, h);
+        if (cmd.FillAmount > 0f)
+        {
+            float fill = MathF.Min(1f, cmd.FillAmount);
+            float left = h switch
+            {
+                0 => boxLeft,
+                1 => boxLeft + (cmd.Box.Width - _layout.WidestLine) * 0.5f,
+                _ => boxLeft + cmd.Box.Width - _layout.WidestLine,
+            };
+            var share = new Rect(left, cmd.Box.YMin - size, _layout.WidestLine * fill, cmd.Box.Height + size * 2f);
+            scissor.Set(cmd.HasClip ? ScissorStack.Intersect(share, cmd.Clip) : share);
+            DrawLines(cmd.FillColor, boxLeft, cmd.Box.Width, top, size, h);
+            if (cmd.HasClip) scissor.Set(cmd.Clip);
+            else scissor.Clear();
+        }
+    }
+
+    private void DrawLines(in Maths.Color color, float boxLeft, float boxWidth, float top, float size, int h)
+    {
+        if (color.A <= 0f) return;
+        var tint = RaylibColors.ToRaylib(color);
+        float spacing = _atlas.Spacing(size);
+        float lineAdvance = size * TextLayout.LINE_HEIGHT;
+        var lines = _layout.Lines;
+        var font = _atlas.Font;
+        fixed (int* cps = _buffer)
+        {
+            for (int i = 0; i < lines.Length; i++)
+            {
+                var line = lines[i];
+                if (line.Count == 0) continue;
+                float x = h switch
+                {
+                    0 => boxLeft,
+                    1 => boxLeft + (boxWidth - line.Width) * 0.5f,
+                    _ => boxLeft + boxWidth - line.Width,
+                };
+                var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineAdvance));
+                RL.DrawTextCodepoints(font, cps + line.Start, line.Count, pos, size, spacing, tint);
+            }
+        }
+    }
+
+    /// <summary>0 top, 1 middle, 2 bottom.</summary>
+    internal static int VerticalAlign(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+        TextAlign.Left or TextAlign.Center or TextAlign.Right => 1,
+        _ => 2,
+    };
+
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    internal static int HorizontalAlign(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+        TextAlign.Top or TextAlign.Center or TextAlign.Bottom => 1,
+        _ => 2,
+    };
+}
