@@ -250,6 +250,7 @@ public class Transform
     {
         Parent = parent;
         parent?._children.Add(this);
+        if (parent is not null) OnParentChanged(false);
     }
 
     internal void DetachFromParentList()
