@@ -1,19 +1,142 @@
 namespace Tideshot.Platform.Tweening;
 
-/// <summary>Runs every live tween of one world, each on its own clock.</summary>
+/// <summary>
+/// Runs every live standalone tween of one world in creation order, each on its own clock, and keeps
+/// the pools that tweens and sequences come from.
+/// </summary>
 public sealed class TweenEngine
 {
     private readonly World _world;
+    private readonly List<TweenCore?> _running = new();
+    private readonly Dictionary<Type, Stack<TweenCore>> _pools = new();
 
     internal TweenEngine(World world)
     {
         _world = world;
     }
 
+    internal World World => _world;
+
+    /// <summary>Standalone tweens and sequences that are alive (playing, paused, delayed or held complete).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++)
+            {
+                var c = _running[i];
+                if (c is not null && !c.Dead && c.Owner is null) n++;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Kills the standalone tweens whose target is <paramref name="target"/>, completing each first when
+    /// asked. Returns how many were killed.
+    /// </summary>
+    public int Kill(object? target, bool complete = false)
+    {
+        if (target is null) return 0;
+        int n = 0;
+        // Tweens that callbacks create meanwhile are new and are left alone.
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _running[i];
+            if (c is null || c.Dead || c.Owner is not null || !ReferenceEquals(c.Target, target)) continue;
+            n++;
+            if (complete) c.CompleteNow();
+            c.Kill(fire: true);
+        }
+        return n;
+    }
+
+    /// <summary>Kills every standalone tween, completing each first when asked. Returns how many.</summary>
+    public int KillAll(bool complete = false)
+    {
+        int n = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _running[i];
+            if (c is null || c.Dead || c.Owner is not null) continue;
+            n++;
+            if (complete) c.CompleteNow();
+            c.Kill(fire: true);
+        }
+        return n;
+    }
+
     internal void Step(float scaledDelta, float unscaledDelta)
     {
-        _ = _world;
-        _ = scaledDelta;
-        _ = unscaledDelta;
+        // Tweens created during this pass start on the next frame.
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _running[i];
+            if (c is null || c.Dead) continue;
+            if (c.TargetDestroyed())
+            {
+                c.Kill(fire: false);
+                continue;
+            }
+            if (c.Paused || c.Complete) continue;
+            float delta = c.Unscaled ? unscaledDelta : scaledDelta;
+            if (delta <= 0f) continue;
+            c.Advance(delta);
+        }
+        Compact();
+    }
+
+    internal T Rent<T>() where T : TweenCore, new()
+    {
+        T core;
+        if (_pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0) core = (T)pool.Pop();
+        else core = new T();
+        core.Revive();
+        core.Init(this);
+        core.ListIndex = _running.Count;
+        _running.Add(core);
+        return core;
+    }
+
+    /// <summary>Takes a tween out of the run list when a sequence adopts it.</summary>
+    internal void Detach(TweenCore core)
+    {
+        if (core.ListIndex >= 0 && core.ListIndex < _running.Count && ReferenceEquals(_running[core.ListIndex], core))
+            _running[core.ListIndex] = null;
+        core.ListIndex = -1;
+    }
+
+    internal void Recycle(TweenCore core)
+    {
+        core.ResetForPool();
+        var type = core.GetType();
+        if (!_pools.TryGetValue(type, out var pool))
+        {
+            pool = new Stack<TweenCore>();
+            _pools[type] = pool;
+        }
+        pool.Push(core);
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var c = _running[i];
+            if (c is null) continue;
+            if (c.Dead)
+            {
+                Recycle(c);
+                continue;
+            }
+            c.ListIndex = w;
+            _running[w++] = c;
+        }
+        if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
     }
 }
