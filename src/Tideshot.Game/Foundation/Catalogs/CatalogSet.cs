@@ -1,0 +1,40 @@
+using Tideshot.Platform.Assets;
+
+namespace Tideshot.Game.Foundation.Catalogs;
+
+/// <summary>One loaded, validated and linked set of catalogs, with the problems found while loading.</summary>
+public sealed class CatalogSet
+{
+    public StageDB Stages { get; internal set; } = new();
+
+    public GunSOListSO Guns { get; internal set; } = new();
+
+    public GunUpgradeSOListSO GunUpgrades { get; internal set; } = new();
+
+    public BusListSO Buses { get; internal set; } = new();
+
+    public ChestDatabaseSO Chests { get; internal set; } = new();
+
+    public List<BackgroundThemeSO> Themes { get; internal set; } = new();
+
+    /// <summary>Every error logged while loading, in order.</summary>
+    public List<string> Errors { get; } = new();
+
+    public BackgroundThemeSO? FindTheme(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        for (int i = 0; i < Themes.Count; i++)
+            if (string.Equals(Themes[i].name, name, StringComparison.Ordinal)) return Themes[i];
+        return null;
+    }
+
+    public void RegisterIn(AssetStore assets)
+    {
+        assets.RegisterAddress(CatalogAddresses.STAGES, Stages);
+        assets.RegisterAddress(CatalogAddresses.GUNS, Guns);
+        assets.RegisterAddress(CatalogAddresses.GUN_UPGRADES, GunUpgrades);
+        assets.RegisterAddress(CatalogAddresses.BUSES, Buses);
+        assets.RegisterAddress(CatalogAddresses.CHESTS, Chests);
+        foreach (var t in Themes) assets.RegisterAddress(CatalogAddresses.THEME_PREFIX + t.name, t);
+    }
+}

@@ -1,0 +1,138 @@
+using Tideshot.Platform.Logging;
+
+namespace Tideshot.Game.Foundation.Catalogs;
+
+/// <summary>
+/// Checks loaded catalogs entry by entry. An entry with an empty or duplicate id is left out; a
+/// broken reference inside an entry (unknown enemy, chest or theme) drops that reference. Every
+/// problem is logged naming the file, the entry and the field.
+/// </summary>
+internal sealed class CatalogValidator
+{
+    private readonly CatalogSet _set;
+
+    public CatalogValidator(CatalogSet set)
+    {
+        _set = set;
+    }
+
+    public void Error(string file, string entry, string field, string problem)
+    {
+        var line = $"CatalogLoader : {file} : {entry} : {field} : {problem}";
+        _set.Errors.Add(line);
+        Log.Error(line);
+    }
+
+    public void Warn(string file, string entry, string field, string problem) =>
+        Log.Warning($"CatalogLoader : {file} : {entry} : {field} : {problem}");
+
+    public List<BackgroundThemeSO> Themes(string file, List<BackgroundThemeSO>? themes)
+    {
+        var kept = new List<BackgroundThemeSO>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; themes is not null && i < themes.Count; i++)
+        {
+            var t = themes[i];
+            if (!KeepId(file, "themes", i, t?.name, "name", seen)) continue;
+            var layers = new List<BackgroundThemeSO.LayerEntry>();
+            for (int l = 0; t!.layers is not null && l < t.layers.Length; l++)
+            {
+                var layer = t.layers[l];
+                if (layer is null || string.IsNullOrEmpty(layer.layerName))
+                {
+                    Error(file, Label("themes", i, t.name), $"layers[{l}].layerName", "empty layer name; the layer is left out.");
+                    continue;
+                }
+                layer.weightedPool ??= [];
+                layers.Add(layer);
+            }
+            t.layers = layers.ToArray();
+            kept.Add(t);
+        }
+        return kept;
+    }
+
+    public List<GunSO> Guns(string file, List<GunSO>? guns)
+    {
+        var kept = new List<GunSO>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; guns is not null && i < guns.Count; i++)
+        {
+            var g = guns[i];
+            if (!KeepId(file, "gunList", i, g?.gunName, "gunName", seen)) continue;
+            if (!Enum.IsDefined(g!.grade))
+            {
+                Error(file, Label("gunList", i, g.gunName), "grade", $"unknown grade {(int)g.grade}; the entry is left out.");
+                continue;
+            }
+            kept.Add(g);
+        }
+        return kept;
+    }
+
+    /// <summary>Level tables: one entry per level from 1; level 1 is the starter asset.</summary>
+    public List<T> Levels<T>(string file, string listName, List<T>? entries, Func<T, int> level) where T : class
+    {
+        var kept = new List<T>();
+        var seen = new HashSet<int>();
+        for (int i = 0; entries is not null && i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e is null)
+            {
+                Error(file, $"{listName}[{i}]", "level", "empty entry; it is left out.");
+                continue;
+            }
+            int lv = level(e);
+            if (lv < 1)
+            {
+                Error(file, $"{listName}[{i}]", "level", $"level {lv} is below 1; the entry is left out.");
+                continue;
+            }
+            if (!seen.Add(lv))
+            {
+                Error(file, $"{listName}[{i}]", "level", $"duplicate level {lv}; the entry is left out.");
+                continue;
+            }
+            kept.Add(e);
+        }
+        if (!seen.Contains(1)) Error(file, listName, "level", "no level 1 entry (the starter level).");
+        return kept;
+    }
+
+    public List<ChestSO> Chests(string file, List<ChestSO>? chests)
+    {
+        var kept = new List<ChestSO>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; chests is not null && i < chests.Count; i++)
+        {
+            var c = chests[i];
+            if (!KeepId(file, "chests", i, c?.ChestName, "ChestName", seen)) continue;
+            var entry = Label("chests", i, c!.ChestName);
+            if (c.GoldPercentageMax < c.GoldPercentageMin)
+                Warn(file, entry, "GoldPercentageMax", "below GoldPercentageMin; the ordered range is drawn.");
+            if (c.DiaPercentageMax < c.DiaPercentageMin)
+                Warn(file, entry, "DiaPercentageMax", "below DiaPercentageMin; the ordered range is drawn.");
+            kept.Add(c);
+        }
+        return kept;
+    }
+
+    /// <summary>Keeps an entry with a non-empty id not seen before; logs and refuses the others.</summary>
+    public bool KeepId(string file, string listName, int index, string? id, string field, HashSet<string> seen)
+    {
+        if (string.IsNullOrEmpty(id))
+        {
+            Error(file, $"{listName}[{index}]", field, "empty id; the entry is left out.");
+            return false;
+        }
+        if (!seen.Add(id))
+        {
+            Error(file, Label(listName, index, id), field, "duplicate id; the entry is left out.");
+            return false;
+        }
+        return true;
+    }
+
+    public static string Label(string listName, int index, string? id) => $"{listName}[{index}] \"{id}\"";
+}

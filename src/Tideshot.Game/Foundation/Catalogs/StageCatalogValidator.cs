@@ -1,0 +1,115 @@
+namespace Tideshot.Game.Foundation.Catalogs;
+
+/// <summary>
+/// Checks the stage list and links its references: chest names to the chest catalog, theme names
+/// to the theme catalog, enemy ids to the known templates.
+/// </summary>
+internal static class StageCatalogValidator
+{
+    public static List<StageSO> Check(CatalogValidator v, string file, List<StageSO>? stages, ChestDatabaseSO chests, CatalogSet set)
+    {
+        var kept = new List<StageSO>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; stages is not null && i < stages.Count; i++)
+        {
+            var s = stages[i];
+            if (!v.KeepId(file, "stages", i, s?.stageId, "stageId", seen)) continue;
+            var entry = CatalogValidator.Label("stages", i, s!.stageId);
+            if (string.IsNullOrEmpty(s.name)) s.name = s.stageId!;
+            if (s.DistanceOfStage <= 0)
+            {
+                v.Error(file, entry, "DistanceOfStage", $"{s.DistanceOfStage} can never be covered; the entry is left out.");
+                continue;
+            }
+            if (!MissionsValid(v, file, entry, s)) continue;
+            CheckWaves(v, file, entry, s);
+            LinkChests(v, file, entry, s, chests);
+            LinkTheme(v, file, entry, s, set);
+            kept.Add(s);
+        }
+        return kept;
+    }
+
+    private static bool MissionsValid(CatalogValidator v, string file, string entry, StageSO s)
+    {
+        int count = s.missions?.Length ?? 0;
+        if (count != StageSO.MISSION_COUNT)
+        {
+            v.Error(file, entry, "missions", $"expected {StageSO.MISSION_COUNT} missions, found {count}; the entry is left out.");
+            return false;
+        }
+        for (int m = 0; m < count; m++)
+        {
+            if (Enum.IsDefined(s.missions![m].type)) continue;
+            v.Error(file, entry, $"missions[{m}].type", $"unknown mission type {(int)s.missions[m].type}; the entry is left out.");
+            return false;
+        }
+        return true;
+    }
+
+    private static void CheckWaves(CatalogValidator v, string file, string entry, StageSO s)
+    {
+        var waves = new List<SpawnWaveInfo>();
+        int lastStart = int.MinValue;
+        for (int w = 0; s.WaveInfoList is not null && w < s.WaveInfoList.Count; w++)
+        {
+            var wave = s.WaveInfoList[w];
+            if (wave is null)
+            {
+                v.Error(file, entry, $"WaveInfoList[{w}]", "empty wave; it is left out.");
+                continue;
+            }
+            if (wave.waveStartDistance < lastStart)
+                v.Warn(file, entry, $"WaveInfoList[{w}].waveStartDistance", "waves are not in ascending start distance.");
+            lastStart = wave.waveStartDistance;
+            var spawns = new List<SpawnEnemyInfo>();
+            for (int e = 0; wave.spawnInfoList is not null && e < wave.spawnInfoList.Count; e++)
+            {
+                var info = wave.spawnInfoList[e];
+                if (info is null || !EnemyIds.IsKnown(info.enemy))
+                {
+                    v.Error(file, entry, $"WaveInfoList[{w}].spawnInfoList[{e}].enemy",
+                        $"unknown enemy \"{info?.enemy}\"; the spawn entry is left out.");
+                    continue;
+                }
+                spawns.Add(info);
+            }
+            wave.spawnInfoList = spawns;
+            waves.Add(wave);
+        }
+        s.WaveInfoList = waves;
+    }
+
+    private static void LinkChests(CatalogValidator v, string file, string entry, StageSO s, ChestDatabaseSO chests)
+    {
+        var rows = new List<StageChestInfo>();
+        for (int c = 0; s.ChestInfoList is not null && c < s.ChestInfoList.Count; c++)
+        {
+            var row = s.ChestInfoList[c];
+            var name = row.chest?.ChestName;
+            var chest = chests.FindByName(name);
+            if (chest is null)
+            {
+                v.Error(file, entry, $"ChestInfoList[{c}].chest", $"unknown chest \"{name}\"; the row is left out.");
+                continue;
+            }
+            if (row.percentage < 0)
+            {
+                v.Error(file, entry, $"ChestInfoList[{c}].percentage", $"negative weight {row.percentage}; the row is left out.");
+                continue;
+            }
+            row.chest = chest;
+            rows.Add(row);
+        }
+        s.ChestInfoList = rows;
+    }
+
+    private static void LinkTheme(CatalogValidator v, string file, string entry, StageSO s, CatalogSet set)
+    {
+        if (s.backgroundTheme is null) return;
+        var name = s.backgroundTheme.name;
+        var theme = set.FindTheme(name);
+        if (theme is null) v.Error(file, entry, "backgroundTheme", $"unknown theme \"{name}\"; the stage uses the default background.");
+        s.backgroundTheme = theme;
+    }
+}
