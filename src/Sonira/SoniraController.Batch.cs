@@ -1,0 +1,125 @@
+namespace Quorvex.Sonira;
+
+// Stop, pause, resume and kill by group, by code name, by both or all, and the lookups by code name.
+public static partial class SoniraController
+{
+    public static void StopGroup(string? groupName, float fadeOutDuration = 0f) =>
+        Stop(Collect(Match.Group, groupName, null, States.Sounding), fadeOutDuration);
+
+    public static void StopAll(float fadeOutDuration = 0f) =>
+        Stop(Collect(Match.All, null, null, States.Sounding), fadeOutDuration);
+
+    public static void StopAll(string? codeName, float fadeOutDuration = 0f)
+    {
+        if (string.IsNullOrEmpty(codeName)) return;
+        Stop(Collect(Match.Code, null, codeName, States.Sounding), fadeOutDuration);
+    }
+
+    public static void StopAll(string? groupName, string? codeName, float fadeOutDuration = 0f)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return;
+        Stop(Collect(Match.Both, groupName, codeName, States.Sounding), fadeOutDuration);
+    }
+
+    public static void PauseGroup(string? groupName) => Pause(Collect(Match.Group, groupName, null, States.Pausable));
+
+    public static void PauseAll() => Pause(Collect(Match.All, null, null, States.Pausable));
+
+    public static void PauseAll(string? codeName)
+    {
+        if (string.IsNullOrEmpty(codeName)) return;
+        Pause(Collect(Match.Code, null, codeName, States.Pausable));
+    }
+
+    public static void PauseAll(string? groupName, string? codeName)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return;
+        Pause(Collect(Match.Both, groupName, codeName, States.Pausable));
+    }
+
+    public static void ResumeGroup(string? groupName) => Resume(Collect(Match.Group, groupName, null, States.Paused));
+
+    public static void ResumeAll() => Resume(Collect(Match.All, null, null, States.Paused));
+
+    public static void ResumeAll(string? codeName)
+    {
+        if (string.IsNullOrEmpty(codeName)) return;
+        Resume(Collect(Match.Code, null, codeName, States.Paused));
+    }
+
+    public static void ResumeAll(string? groupName, string? codeName)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return;
+        Resume(Collect(Match.Both, groupName, codeName, States.Paused));
+    }
+
+    public static void KillGroup(string? groupName) => Kill(Collect(Match.Group, groupName, null, States.Any));
+
+    /// <summary>Kills every registered source whose object is active; the registry ends empty.</summary>
+    public static void KillAll()
+    {
+        var batch = Collect(Match.All, null, null, States.Any);
+        for (int i = 0; i < batch.Count; i++)
+            if (batch[i].GameObject.ActiveInHierarchy) batch[i].Kill();
+    }
+
+    public static void KillAll(string? codeName)
+    {
+        if (string.IsNullOrEmpty(codeName)) return;
+        Kill(Collect(Match.Code, null, codeName, States.Any));
+    }
+
+    public static void KillAll(string? groupName, string? codeName)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return;
+        Kill(Collect(Match.Both, groupName, codeName, States.Any));
+    }
+
+    /// <summary>The first registered source of this code name, in any state (a stopped one included).</summary>
+    public static SoniraSource? FindActiveSource(string? codeName)
+    {
+        for (int i = 0; i < _activeSources.Count; i++)
+            if (string.Equals(_activeSources[i].CodeName, codeName, StringComparison.Ordinal)) return _activeSources[i];
+        return null;
+    }
+
+    public static SoniraSource? FindActiveSource(string? groupName, string? codeName)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return null;
+        for (int i = 0; i < _activeSources.Count; i++)
+        {
+            var s = _activeSources[i];
+            if (string.Equals(s.Group, groupName, StringComparison.Ordinal) && string.Equals(s.CodeName, codeName, StringComparison.Ordinal)) return s;
+        }
+        return null;
+    }
+
+    public static SoniraSource[] FindActiveSources(string? codeName) =>
+        Collect(Match.Code, null, codeName, States.Any).ToArray();
+
+    public static SoniraSource[] FindActiveSources(string? groupName, string? codeName)
+    {
+        if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return Array.Empty<SoniraSource>();
+        return Collect(Match.Both, groupName, codeName, States.Any).ToArray();
+    }
+
+    private static void Stop(List<SoniraSource> batch, float fadeOutDuration)
+    {
+        for (int i = 0; i < batch.Count; i++) batch[i].Stop(fadeOutDuration);
+    }
+
+    private static void Pause(List<SoniraSource> batch)
+    {
+        for (int i = 0; i < batch.Count; i++) batch[i].Pause();
+    }
+
+    private static void Resume(List<SoniraSource> batch)
+    {
+        for (int i = 0; i < batch.Count; i++) batch[i].Play();
+    }
+
+    private static void Kill(List<SoniraSource> batch)
+    {
+        for (int i = 0; i < batch.Count; i++) batch[i].Kill();
+    }
+}

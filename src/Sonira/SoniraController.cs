@@ -1,0 +1,123 @@
+using System.Collections.ObjectModel;
+
+namespace Quorvex.Sonira;
+
+/// <summary>
+/// The registry of every enabled source, the batch operations over it, the settings fan-out and the
+/// unique rule. Every batch collects its matches first and only then acts, so sources that unregister
+/// or register meanwhile neither change the batch nor make it skip one.
+/// </summary>
+public static partial class SoniraController
+{
+    private static readonly List<SoniraSource> _activeSources = new();
+    private static readonly ReadOnlyCollection<SoniraSource> _view = _activeSources.AsReadOnly();
+
+    public static IReadOnlyList<SoniraSource> ActiveSources => _view;
+
+    /// <summary>
+    /// Empties the registry and (re)subscribes to the sources and the settings. Subscribe it to the
+    /// world's earliest start-up hook; running it twice never subscribes twice.
+    /// </summary>
+    public static void Initialize()
+    {
+        _activeSources.Clear();
+        SoniraSource.OnEnabled -= Register;
+        SoniraSource.OnEnabled += Register;
+        SoniraSource.OnDisabled -= Unregister;
+        SoniraSource.OnDisabled += Unregister;
+        SoniraSource.OnPreparing -= HandlePreparing;
+        SoniraSource.OnPreparing += HandlePreparing;
+        SoniraSettings.OnMasterVolumeChanged -= HandleMasterVolumeChanged;
+        SoniraSettings.OnMasterVolumeChanged += HandleMasterVolumeChanged;
+        SoniraSettings.OnGlobalMuteChanged -= HandleGlobalMuteChanged;
+        SoniraSettings.OnGlobalMuteChanged += HandleGlobalMuteChanged;
+        SoniraSettings.OnGroupVolumeChanged -= HandleGroupVolumeChanged;
+        SoniraSettings.OnGroupVolumeChanged += HandleGroupVolumeChanged;
+    }
+
+    public static void Register(SoniraSource source)
+    {
+        if (!_activeSources.Contains(source)) _activeSources.Add(source);
+        source.SetMasterVolumeScale(SoniraSettings.MasterVolume);
+        source.SetGlobalMute(SoniraSettings.IsMuted);
+        source.SetGroupVolumeScale(SoniraSettings.GetGroupVolume(source.Group));
+    }
+
+    public static void Unregister(SoniraSource source) => _activeSources.Remove(source);
+
+    public static void HandleMasterVolumeChanged(float volume)
+    {
+        for (int i = 0; i < _activeSources.Count; i++) _activeSources[i].HandleMasterVolumeChanged(volume);
+    }
+
+    public static void HandleGlobalMuteChanged(bool isMuted)
+    {
+        for (int i = 0; i < _activeSources.Count; i++) _activeSources[i].HandleGlobalMuteChanged(isMuted);
+    }
+
+    public static void HandleGroupVolumeChanged(string groupName, float volume)
+    {
+        for (int i = 0; i < _activeSources.Count; i++) _activeSources[i].HandleGroupVolumeChanged(groupName, volume);
+    }
+
+    /// <summary>A unique source entering Preparing stops the other sources of its code name at once.</summary>
+    public static void HandlePreparing(SoniraSource source)
+    {
+        if (source.IsUnique) StopAllExcept(source.CodeName, source);
+    }
+
+    public static void StopAllExcept(string? codeName, SoniraSource? excludeSource)
+    {
+        if (string.IsNullOrEmpty(codeName)) return;
+        var batch = Collect(Match.Code, null, codeName, States.Sounding, excludeSource);
+        for (int i = 0; i < batch.Count; i++) batch[i].Stop(0f);
+    }
+
+    /// <summary>Fading stop of the group's other preparing or playing sources; true when there was one.</summary>
+    public static bool StopOtherGroupSources(SoniraSource sourceToPlay, float fadeOutDuration)
+    {
+        var batch = Collect(Match.Group, sourceToPlay.Group, null, States.Sounding, sourceToPlay);
+        for (int i = 0; i < batch.Count; i++) batch[i].Stop(fadeOutDuration);
+        return batch.Count > 0;
+    }
+
+    internal static void ResetState() => _activeSources.Clear();
+
+    [Flags]
+    private enum States
+    {
+        Sounding = 1 << 1 | 1 << 2,
+        Pausable = 1 << 1 | 1 << 2 | 1 << 4,
+        Paused = 1 << 3,
+        Any = 0x1f,
+    }
+
+    private enum Match
+    {
+        All,
+        Group,
+        Code,
+        Both,
+    }
+
+    private static List<SoniraSource> Collect(Match match, string? groupName, string? codeName, States states, SoniraSource? exclude = null)
+    {
+        var batch = new List<SoniraSource>();
+        for (int i = 0; i < _activeSources.Count; i++)
+        {
+            var s = _activeSources[i];
+            if (ReferenceEquals(s, exclude)) continue;
+            if (((int)states & (1 << (int)s.CurrentState)) == 0) continue;
+            bool hit = match switch
+            {
+                Match.Group => string.Equals(s.Group, groupName, StringComparison.Ordinal),
+                Match.Code => string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
+                Match.Both => string.Equals(s.Group, groupName, StringComparison.Ordinal)
+                    && string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
+                _ => true,
+            };
+            if (hit) batch.Add(s);
+        }
+        return batch;
+    }
+}

@@ -1,0 +1,11 @@
+using Tideshot.Platform;
+
+namespace Quorvex.Sonira;
+
+/// <summary>The engine's shared generator, with a fallback for code running outside a world.</summary>
+internal static class SoniraRandom
+{
+    /// <summary>Both ends included.</summary>
+    public static float Range(float min, float max) =>
+        World.HasCurrent ? World.Current.Random.Range(min, max) : min + (max - min) * (float)System.Random.Shared.NextDouble();
+}

@@ -1,0 +1,116 @@
+using System.Reflection;
+using Quorvex.Sonira.Attribute;
+using Tideshot.Platform.Audio;
+
+namespace Quorvex.Sonira;
+
+/// <summary>Where a scene player's source comes from: a catalog entry, a bare clip or a source library.</summary>
+public sealed class SoniraSourceSelector
+{
+    public enum SelectorType
+    {
+        Data = 0,
+        Clip = 1,
+        Library = 2,
+    }
+
+    // Library name -> entry name -> provider; built once, at the first library selection.
+    private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? propertyInfosByClass;
+
+    private SelectorType _selectorType = SelectorType.Data;
+    private AudioClip? _clip;
+    private SoniraData? _data;
+    private string? _className;
+    private string? _propertyName;
+
+    public SelectorType Kind
+    {
+        get => _selectorType;
+        set => _selectorType = value;
+    }
+
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set => _clip = value;
+    }
+
+    public SoniraData? Data
+    {
+        get => _data;
+        set => _data = value;
+    }
+
+    public string? ClassName
+    {
+        get => _className;
+        set => _className = value;
+    }
+
+    public string? PropertyName
+    {
+        get => _propertyName;
+        set => _propertyName = value;
+    }
+
+    public SoniraSource? Select()
+    {
+        switch (_selectorType)
+        {
+            case SelectorType.Data:
+                return _data is null ? null : _data.AsSource();
+            case SelectorType.Clip:
+                return _clip is null ? null : _clip.AsSource();
+            case SelectorType.Library:
+                var registry = propertyInfosByClass ??= BuildRegistry();
+                if (registry is null || string.IsNullOrEmpty(_className) || string.IsNullOrEmpty(_propertyName)) return null;
+                if (!registry.TryGetValue(_className, out var entries) || !entries.TryGetValue(_propertyName, out var provider)) return null;
+                return provider();
+            default:
+                throw new ArgumentOutOfRangeException();
+        }
+    }
+
+    internal static void ResetState() => propertyInfosByClass = null;
+
+    /// <summary>Every marked class of the loaded assemblies; none (retried next time) when two share a name.</summary>
+    private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? BuildRegistry()
+    {
+        var registry = new Dictionary<string, Dictionary<string, Func<SoniraSource?>>>(StringComparer.Ordinal);
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            foreach (var type in LoadableTypes(assembly))
+            {
+                if (!type.IsClass || type.GetCustomAttribute<SoniraSourceLibraryAttribute>() is null) continue;
+                var entries = new Dictionary<string, Func<SoniraSource?>>(StringComparer.Ordinal);
+                foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
+                {
+                    if (property.PropertyType != typeof(SoniraSource) || property.GetMethod is null) continue;
+                    var getter = property.GetMethod;
+                    entries[property.Name] = () => getter.Invoke(null, null) as SoniraSource;
+                }
+                if (!registry.TryAdd(type.Name, entries)) return null;
+            }
+        }
+        return registry;
+    }
+
+    private static Type[] LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            var list = new List<Type>();
+            foreach (var t in e.Types)
+                if (t is not null) list.Add(t);
+            return list.ToArray();
+        }
+        catch (Exception)
+        {
+            return Type.EmptyTypes;
+        }
+    }
+}
