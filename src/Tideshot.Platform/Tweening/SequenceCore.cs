@@ -136,10 +136,46 @@ internal sealed class SequenceCore : TweenCore
     private bool Reversed(int loop) => LoopType == LoopType.Yoyo && (loop & 1) == 1;
 
     /// <summary>
-    /// Moves the timeline within one loop, firing callbacks crossed and driving the tweens touched, in
-    /// time order forwards and in reverse order backwards. False when the sequence died on the way.
+    /// Moves the timeline within one loop. A long move (a slow frame, or Complete) goes boundary by
+    /// boundary, so starts, ends and callbacks fire in time order. False when the sequence died.
     /// </summary>
     private bool MoveTo(double to, bool fire)
+    {
+        if (!fire) return Sweep(to, fire: false);
+        while (true)
+        {
+            double next = NextBoundary(_position, to);
+            if (!Sweep(next, fire: true)) return false;
+            if (next == to) return true;
+        }
+    }
+
+    /// <summary>The nearest start or end strictly between the two points (0 excluded), else <paramref name="to"/>.</summary>
+    private double NextBoundary(double from, double to)
+    {
+        double best = to;
+        bool forward = to >= from;
+        double low = Math.Max(from, 0);
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (forward)
+            {
+                if (e.At > low && e.At < best) best = e.At;
+                if (e.End > low && e.End < best) best = e.End;
+            }
+            else
+            {
+                if (e.At < from && e.At > best && e.At > 0) best = e.At;
+                if (e.End < from && e.End > best && e.End > 0) best = e.End;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>One straight move: callbacks crossed fire and the tweens touched are driven, in time
+    /// order forwards and in reverse order backwards.</summary>
+    private bool Sweep(double to, bool fire)
     {
         double from = _position;
         _position = to;

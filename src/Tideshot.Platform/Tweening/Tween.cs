@@ -20,6 +20,9 @@ public class Tween : IRoutineWait
         _version = core.Version;
     }
 
+    /// <summary>The pooled body this handle was issued for, stale or not (tests check recycling with it).</summary>
+    internal TweenCore RawCore => _core;
+
     /// <summary>The tween, or null once this handle is stale. A dead target is noticed here too.</summary>
     internal TweenCore? Core
     {
