@@ -1,0 +1,234 @@
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+
+namespace Tideshot.Game.Foundation.Save;
+
+/// <summary>
+/// Owns the one save record in memory: loads or creates it on its first frame, keeps it consistent
+/// with the lobby's chest slots and stat totals, and writes it whole after every change. One per
+/// process: a later instance destroys its own object.
+/// </summary>
+public sealed partial class SaveManager : Component
+{
+    public const string SAVE_KEY = "SAVE_DATA";
+    public const string SAVE_FILE = "save.kvs";
+    public const int GUN_UNLOCK_NEED_FRAGMENTS = 20;
+
+    private const int NEW_SAVE_HARD = 5;
+
+    /// <summary>The stage a new save selects, and the stage whose clear sets <c>tutorialCleared</c>.</summary>
+    internal string? tutorialStageId;
+
+    /// <summary>The level-1 bus stats.</summary>
+    internal BusStatSO? starterBusStatSO;
+
+    /// <summary>The first gun-upgrade level.</summary>
+    internal GunUpgradeSO? starterGunUpgradeSO;
+
+    internal int defaultChestSlotCount = 4;
+
+    /// <summary>An unreadable save could not be moved aside: it must survive this run untouched.</summary>
+    private bool _keepUnreadableFile;
+
+    static SaveManager()
+    {
+        StaticState.Register(static () => Instance = null);
+    }
+
+    /// <summary>Stat totals or chest contents may have changed.</summary>
+    public event Action? OnLobbyStatsChanged;
+
+    /// <summary>The start sequence has finished.</summary>
+    public event Action? OnSaveLoaded;
+
+    /// <summary>The live save manager; test it with <see cref="EngineObject.IsAlive"/>.</summary>
+    public static SaveManager? Instance { get; private set; }
+
+    /// <summary>The live record; null until the start sequence has run.</summary>
+    public SaveDataV1? Data { get; internal set; }
+
+    protected override void OnCreate()
+    {
+        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnStart() => LoadOrCreate();
+
+    /// <summary>The start sequence; runs once, on the manager's first frame.</summary>
+    public void LoadOrCreate()
+    {
+        Data = TryLoadExisting();
+        if (Data is null)
+        {
+            Data = CreateNewSave();
+            Save();
+        }
+
+        // Until the lobby tutorial is finished once, every start begins afresh.
+        if (Data is not null && !Data.lobbyTutorialCleared)
+        {
+            if (!_keepUnreadableFile) World.SaveStore.DeleteFile(SAVE_FILE);
+            Data = CreateNewSave();
+            Save();
+        }
+
+        if (IsAlive(LobbyServices.Chests)) LobbyServices.Chests!.EnsureChestSlots(defaultChestSlotCount);
+        RecalculateTotalStars();
+        EnsureStarterBus();
+        EnsureStarterGunUpgrade();
+        if (IsAlive(LobbyServices.Chests)) LobbyServices.Chests!.RefreshChestUnlockStates();
+        var stats = LobbyServices.Stats;
+        if (IsAlive(stats))
+        {
+            stats!.EnsureBaseInitializedFromCurrentIfEmpty_NoSave();
+            stats.RecalculateTotalsFromBaseAndEquipped_NoSave();
+        }
+        Save();
+        OnLobbyStatsChanged?.Invoke();
+        OnSaveLoaded?.Invoke();
+    }
+
+    /// <summary>
+    /// The stored record, repaired, or null when there is none to use. An unreadable file (or a
+    /// key without a record) is moved aside under a timestamped name rather than overwritten.
+    /// </summary>
+    private SaveDataV1? TryLoadExisting()
+    {
+        var store = World.SaveStore;
+        if (!store.FileExists(SAVE_FILE)) return null;
+        var status = store.TryLoad<SaveDataV1>(SAVE_KEY, SAVE_FILE, out var loaded);
+        switch (status)
+        {
+            case Platform.Storage.SaveLoadStatus.Ok when loaded is not null:
+                int fixes = SaveDataNormalizer.Normalize(loaded);
+                if (fixes > 0) Log.Warning($"SaveManager.LoadOrCreate : the save lacked {fixes} member(s); they were restored with their defaults.");
+                return loaded;
+            case Platform.Storage.SaveLoadStatus.MissingFile:
+                return null;
+            default:
+                Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} holds no readable \"{SAVE_KEY}\" record ({status}); starting a new save.");
+                if (store.TryMoveAside(SAVE_FILE, out var movedTo))
+                {
+                    Log.Warning($"SaveManager.LoadOrCreate : the old file was kept as {movedTo}.");
+                }
+                else
+                {
+                    _keepUnreadableFile = true;
+                    Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} could not be moved aside; it is left untouched and this run is not saved.");
+                }
+                return null;
+        }
+    }
+
+    /// <summary>Writes the whole record. A failed write is logged; the record in memory stays the truth.</summary>
+    public void Save()
+    {
+        if (Data is null)
+        {
+            Log.Warning("SaveManager.Save : no save data to write.");
+            return;
+        }
+        if (!World.SaveStore.TrySave(SAVE_KEY, Data, SAVE_FILE, out var error))
+            Log.Error($"SaveManager.Save : the save was not written ({error}); the next save writes it whole again.");
+    }
+
+    public void ResetSave()
+    {
+        Data = CreateNewSave();
+        Save();
+    }
+
+    /// <summary>Recounts the earned stars from the first three flags of every progress record, then saves.</summary>
+    public int RecalculateTotalStars()
+    {
+        if (Data?.stageProgressMap is null) return 0;
+        int sum = 0;
+        foreach (var p in Data.stageProgressMap.Values)
+        {
+            var flags = p?.missionStars;
+            if (flags is null) continue;
+            int n = Math.Min(StageProgressData.MISSION_COUNT, flags.Length);
+            for (int i = 0; i < n; i++)
+                if (flags[i]) sum++;
+        }
+        Data.wallet ??= new WalletData();
+        Data.wallet.stars = sum;
+        Save();
+        return sum;
+    }
+
+    /// <summary>The bought bus base takes the starter stats while at level 1; the level stays.</summary>
+    public void EnsureStarterBus()
+    {
+        if (Data is null) return;
+        Data.busBase ??= new BusData();
+        var b = Data.busBase;
+        if (b.level <= 0) b.level = 1;
+        if (starterBusStatSO is null || b.level != 1) return;
+        b.maxHp = starterBusStatSO.maxHP;
+        b.speed = starterBusStatSO.moveSpeed;
+        b.comboRecovery = starterBusStatSO.healAmount;
+    }
+
+    /// <summary>A gun-upgrade base with no stats takes the whole starter level, its level included.</summary>
+    public void EnsureStarterGunUpgrade()
+    {
+        if (Data is null) return;
+        Data.gunUpgradeBase ??= new GunUpgradeData();
+        var g = Data.gunUpgradeBase;
+        if (g.level <= 0) g.level = 1;
+        if (g.attackPower != 0 || g.lifeStealRatio != 0 || starterGunUpgradeSO is null) return;
+        g.level = starterGunUpgradeSO.level;
+        g.starCount = starterGunUpgradeSO.starCount;
+        g.attackPower = starterGunUpgradeSO.attackPower;
+        g.lifeStealRatio = starterGunUpgradeSO.lifeStealRatio;
+    }
+
+    public void RecalculateTotalsFromBaseAndEquipped(bool save = true)
+    {
+        if (Data is null) return;
+        var stats = LobbyServices.Stats;
+        if (IsAlive(stats)) stats!.RecalculateTotalsFromBaseAndEquipped_NoSave();
+        if (save) Save();
+        OnLobbyStatsChanged?.Invoke();
+    }
+
+    /// <summary>The live settings; defaults (not stored) without a record.</summary>
+    public SettingsData GetSettings()
+    {
+        if (Data is null) return new SettingsData();
+        return Data.settings ??= new SettingsData();
+    }
+
+    public void EnsureSettings()
+    {
+        if (Data is null) return;
+        var s = Data.settings ??= new SettingsData();
+        s.masterVolume = Clamp01(s.masterVolume);
+        s.bgmVolume = Clamp01(s.bgmVolume);
+        s.sfxVolume = Clamp01(s.sfxVolume);
+    }
+
+    private SaveDataV1 CreateNewSave() => new()
+    {
+        version = 1,
+        wallet = new WalletData { soft = 0, hard = NEW_SAVE_HARD, stars = 0 },
+        stageProgressMap = new Dictionary<string, StageProgressData>(),
+        chestSlots = new List<ChestSlotData>(),
+        gunMap = new Dictionary<string, GunData>(),
+        equippedGunId = "",
+        tutorialCleared = false,
+        selectedStageId = tutorialStageId,
+        bus = new BusData { level = 1, maxHp = 100f, speed = 5f, comboRecovery = 50f },
+        gunUpgrade = new GunUpgradeData { level = 1, attackPower = 0, lifeStealRatio = 0 },
+    };
+
+    private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+}

@@ -1,0 +1,13 @@
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Tests.Foundation;
+
+internal sealed class FakeWallet : Component, IWalletNotifier
+{
+    public int Raised;
+
+    protected override void OnCreate() => LobbyServices.Wallet = this;
+
+    public void RaiseAll() => Raised++;
+}

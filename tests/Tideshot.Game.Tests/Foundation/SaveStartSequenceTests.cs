@@ -1,0 +1,159 @@
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Tests.Foundation;
+
+public sealed class SaveStartSequenceTests : IDisposable
+{
+    private SaveTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void FirstStartWritesTwiceThenRunsTheLobbyStepsInOrder()
+    {
+        _bed.Start();
+
+        Assert.Equal(
+        [
+            "write", "write",               // new save, then the discard rule's new save
+            "EnsureChestSlots 4",
+            "write",                        // star recount
+            "Refresh",
+            "EnsureBase", "Recalculate",
+            "write",
+            "OnLobbyStatsChanged", "OnSaveLoaded",
+        ], _bed.Timeline);
+
+        var d = _bed.ReadBack()!;
+        Assert.Equal((0L, 5L, 0), (d.wallet.soft, d.wallet.hard, d.wallet.stars));
+        Assert.Equal(4, d.chestSlots.Count);
+        Assert.All(d.chestSlots, s => Assert.True(string.IsNullOrEmpty(s.chestId)));
+        Assert.Equal("tutorial", d.selectedStageId);
+        Assert.Equal("", d.equippedGunId);
+        Assert.False(d.lobbyTutorialCleared);
+        Assert.Empty(d.stageProgressMap);
+        Assert.Empty(d.gunMap);
+        Assert.True(d.settings.vibration && d.settings.cameraShake);
+        Assert.Equal((1f, 1f, 1f), (d.settings.masterVolume, d.settings.bgmVolume, d.settings.sfxVolume));
+        // The starter bus keeps level 1; the gun upgrade takes the starter level whole.
+        Assert.Equal((1, 120f, 6f, 12f), (d.busBase.level, d.busBase.maxHp, d.busBase.speed, d.busBase.comboRecovery));
+        Assert.Equal((1, 1, 10, 2), (d.gunUpgradeBase.level, d.gunUpgradeBase.starCount, d.gunUpgradeBase.attackPower, d.gunUpgradeBase.lifeStealRatio));
+    }
+
+    [Fact]
+    public void WithoutLobbyManagersTheChestAndStatsStepsAreSkipped()
+    {
+        _bed.Dispose();
+        _bed = new SaveTestBed(lobbyManagers: false);
+        _bed.Start();
+
+        Assert.Equal(["write", "write", "write", "write", "OnLobbyStatsChanged", "OnSaveLoaded"], _bed.Timeline);
+        var d = _bed.ReadBack()!;
+        Assert.Empty(d.chestSlots);
+        // Totals stay as the new save made them.
+        Assert.Equal((1, 100f, 5f, 50f), (d.bus.level, d.bus.maxHp, d.bus.speed, d.bus.comboRecovery));
+        Assert.Equal((1, 0, 0, 0), (d.gunUpgrade.level, d.gunUpgrade.starCount, d.gunUpgrade.attackPower, d.gunUpgrade.lifeStealRatio));
+    }
+
+    [Fact]
+    public void DestroyedLobbyManagersCountAsAbsent()
+    {
+        _bed.Host.Boot("Lobby");
+        EngineObject.Destroy(_bed.ChestManager!.GameObject);
+        EngineObject.Destroy(_bed.StatsManager!.GameObject);
+        _bed.Host.Step();
+
+        Assert.DoesNotContain(_bed.Timeline, c => c.StartsWith("EnsureChestSlots", StringComparison.Ordinal) || c == "Recalculate");
+        Assert.Empty(_bed.ReadBack()!.chestSlots);
+    }
+
+    [Fact]
+    public void StarsAreRecountedFromTheFirstThreeFlagsOfEachRecord()
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.wallet.stars = 42;
+        save.stageProgressMap["a"] = new StageProgressData { stageId = "a", missionStars = [true, true, false] };
+        save.stageProgressMap["b"] = new StageProgressData { stageId = "b", missionStars = [true, false, false, true] };
+        _bed.WriteSave(save);
+
+        _bed.Start();
+
+        Assert.Equal(3, _bed.Data.wallet.stars);
+        Assert.Equal(2, _bed.Data.stageProgressMap["b"].StarCount);
+        Assert.Equal(1000, _bed.Data.wallet.soft);
+        Assert.Equal(3, _bed.ReadBack()!.wallet.stars);
+    }
+
+    [Fact]
+    public void AnUnfinishedLobbyTutorialReplacesTheSave()
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.lobbyTutorialCleared = false;
+        save.wallet.soft = 777;
+        _bed.WriteSave(save);
+
+        _bed.Start();
+
+        Assert.Equal(0, _bed.Data.wallet.soft);
+        Assert.Equal(0, _bed.ReadBack()!.wallet.soft);
+    }
+
+    [Theory]
+    [InlineData(3, 500f, 3, 500f)]   // a bought level keeps its own stats
+    [InlineData(0, 80f, 1, 120f)]    // a level below 1 becomes the starter
+    [InlineData(1, 80f, 1, 120f)]
+    public void StarterBusAppliesOnlyAtLevelOne(int level, float maxHp, int expectLevel, float expectHp)
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.busBase = new BusData { level = level, maxHp = maxHp };
+        _bed.WriteSave(save);
+
+        _bed.Start();
+
+        Assert.Equal((expectLevel, expectHp), (_bed.Data.busBase.level, _bed.Data.busBase.maxHp));
+    }
+
+    [Fact]
+    public void StarterGunUpgradeAppliesOnlyToABaseWithoutStats()
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.gunUpgradeBase = new GunUpgradeData { level = 4, attackPower = 0, lifeStealRatio = 0 };
+        _bed.WriteSave(save);
+        _bed.Start();
+        Assert.Equal((1, 10), (_bed.Data.gunUpgradeBase.level, _bed.Data.gunUpgradeBase.attackPower));
+
+        _bed.Manager.Data!.gunUpgradeBase = new GunUpgradeData { level = 4, attackPower = 0, lifeStealRatio = 3 };
+        _bed.Manager.EnsureStarterGunUpgrade();
+        Assert.Equal((4, 0, 3), (_bed.Data.gunUpgradeBase.level, _bed.Data.gunUpgradeBase.attackPower, _bed.Data.gunUpgradeBase.lifeStealRatio));
+    }
+
+    [Fact]
+    public void ALaterSaveManagerDestroysItselfAndTheStartRunsOnce()
+    {
+        _bed.StartWith(SaveTestBed.ClearedSave());
+        var first = _bed.Manager;
+
+        _bed.Host.LoadScene("Other");
+        _bed.Host.RunFrames(2);
+
+        Assert.Same(first, SaveManager.Instance);
+        Assert.True(EngineObject.IsAlive(first));
+        Assert.Empty(_bed.Timeline);
+        Assert.Single(EngineObject.FindObjectsOfType<SaveManager>());
+    }
+
+    [Fact]
+    public void ASavedGameIsLoadedAgainOnTheNextStart()
+    {
+        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.Manager.AddSoft(234);
+
+        using var next = new SaveTestBed();
+        File.Copy(_bed.SavePath, next.SavePath);
+        next.Start();
+
+        Assert.Equal(1234, next.Data.wallet.soft);
+        Assert.True(next.Data.lobbyTutorialCleared);
+    }
+}
