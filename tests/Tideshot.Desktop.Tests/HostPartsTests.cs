@@ -1,0 +1,87 @@
+using Tideshot.Game.Content;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Raylib;
+using Tideshot.Platform.Raylib.Audio;
+using Tideshot.Platform.Raylib.Rendering;
+using Tideshot.Platform.Rendering;
+
+namespace Tideshot.Desktop.Tests;
+
+public sealed class HostPartsTests
+{
+    [Fact]
+    public void OptionsParseAndRejectMalformedValues()
+    {
+        Assert.True(HostOptions.TryParse(["--frames", "90", "--screenshot", "/tmp/a.png", "--scene", "Title"], out var o, out _));
+        Assert.Equal(90, o.Frames);
+        Assert.Equal("/tmp/a.png", o.ScreenshotPath);
+        Assert.Equal("Title", o.Scene);
+
+        Assert.False(HostOptions.TryParse(["--frames", "0"], out _, out var e1));
+        Assert.Contains("--frames", e1);
+        Assert.False(HostOptions.TryParse(["--screenshot", "--frames", "3"], out _, out _));
+        Assert.False(HostOptions.TryParse(["--bogus"], out _, out var e2));
+        Assert.Contains("--bogus", e2);
+    }
+
+    [Fact]
+    public void PcmClampsAndSilencesNaN()
+    {
+        var dst = new short[5];
+        PcmConverter.ToInt16([0f, 1f, -1f, 2.5f, float.NaN], dst);
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, 0 }, dst);
+        Assert.Equal(0, PcmConverter.FrameAt(-1f, 44100, 100));
+        Assert.Equal(22050, PcmConverter.FrameAt(0.5f, 44100, 44100));
+        Assert.Equal(100, PcmConverter.FrameAt(9f, 44100, 100));
+    }
+
+    [Fact]
+    public void AudioOutputWithoutADeviceIgnoresEveryCall()
+    {
+        using var output = new RaylibAudioOutput();
+        var clip = new Tideshot.Platform.Audio.AudioClip("beep", new float[441], 44100, 1);
+        output.Play(1, clip, 0f, 1f, 1f);
+        output.Pause(1);
+        output.Resume(1);
+        output.SetParameters(1, 0.5f, 2f);
+        output.Stop(1);
+        Assert.False(output.IsReady);
+        Assert.Equal(0, output.ActiveVoices);
+    }
+
+    [Fact]
+    public void ScissorIntersectionIsEmptyWhenRectsDoNotMeet()
+    {
+        var overlap = ScissorStack.Intersect(new Rect(0, 0, 100, 50), new Rect(60, 20, 100, 100));
+        Assert.Equal(new Rect(60, 20, 40, 30), overlap);
+        var none = ScissorStack.Intersect(new Rect(0, 0, 10, 10), new Rect(20, 20, 5, 5));
+        Assert.Equal(0f, none.Width);
+        Assert.Equal(0f, none.Height);
+    }
+
+    [Fact]
+    public void ColourBytesRoundAndClamp()
+    {
+        Assert.Equal(0, RaylibColors.ToByte(float.NaN));
+        Assert.Equal(0, RaylibColors.ToByte(-0.5f));
+        Assert.Equal(128, RaylibColors.ToByte(0.5f));
+        Assert.Equal(255, RaylibColors.ToByte(3f));
+    }
+
+    [Fact]
+    public void FontChoiceTrustsFontconfigOnlyForKoreanCapableFiles()
+    {
+        var ko = new List<string> { "/f/NanumSquareR.ttf", "/f/NanumGothic.ttf", "/f/NotoSansCJK-Regular.ttc" };
+        bool All(string _) => true;
+
+        Assert.Equal("/f/NanumGothic.ttf", FontLocator.Choose("/f/DejaVuSans.ttf", ko, All));
+        Assert.Equal("/f/NanumSquareR.ttf", FontLocator.Choose("/f/NanumSquareR.ttf", ko, All));
+        Assert.Equal("/x/NotoSansCJKkr-Regular.otf",
+            FontLocator.Choose("/x/NotoSansCJKkr-Regular.otf", new List<string>(), All));
+        // A collection cannot be loaded; with nothing else the known paths are tried.
+        Assert.Equal(FontLocator.KnownPaths[3],
+            FontLocator.Choose("/f/NotoSansCJK-Regular.ttc", ["/f/NotoSansCJK-Regular.ttc"], p => p == FontLocator.KnownPaths[3]));
+        Assert.Null(FontLocator.Choose(null, new List<string>(), _ => false));
+        Assert.Equal(["/a.ttf", "/b.otf"], FontLocator.SplitList("/b.otf: \n/a.ttf:\n\n"));
+    }
+}

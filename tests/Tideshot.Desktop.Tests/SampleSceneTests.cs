@@ -1,0 +1,74 @@
+using Tideshot.Desktop.Sample;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Rendering;
+using Tideshot.Testing;
+
+namespace Tideshot.Desktop.Tests;
+
+public sealed class SampleSceneTests
+{
+    [Fact]
+    public void InstallerBootsARegisteredScene()
+    {
+        using var host = new HeadlessHost();
+        string first = GameInstaller.Install(host.World);
+        Assert.True(host.World.Scenes.IsRegistered(first));
+        Assert.True(host.World.Scenes.IsRegistered(SampleScene.NAME));
+    }
+
+    [Fact]
+    public void SampleDrawsTexturedShapesAndHangulTextWithoutErrors()
+    {
+        using var host = new HeadlessHost();
+        SampleScene.Register(host.World);
+        host.Boot(SampleScene.NAME);
+        host.RunFrames(90);
+        var list = host.World.Renderer.DrawList;
+        SampleWorldPass.Draw(host.World, list);
+
+        int textured = 0;
+        bool alert = false, pieces = false;
+        foreach (var cmd in list.Commands)
+        {
+            if (cmd.Kind == DrawCommandKind.Triangles && cmd.Texture is { Pixels: not null } t && !ReferenceEquals(t, Texture.White)) textured++;
+            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == "방어!") alert = cmd.FillAmount >= 0f;
+            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == "조각 18 / 20") pieces = true;
+        }
+        Assert.True(textured >= 3, "textured runs: " + textured);
+        Assert.True(alert && pieces);
+        Assert.True(host.World.Scenes.ActiveScene.RootCount > 0);
+        Assert.Equal(0, host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void SampleFramesAndTextLayoutAllocateNothingOnceWarm()
+    {
+        using var host = new HeadlessHost();
+        SampleScene.Register(host.World);
+        host.Boot(SampleScene.NAME);
+        var list = host.World.Renderer.DrawList;
+        var layout = new TextLayout();
+        var metrics = new HalfEm();
+        var buffer = new int[64];
+        void Frame()
+        {
+            SampleWorldPass.Draw(host.World, list);
+            int n = Codepoints.Decode("바다 생물이 다가오면 조준하고 쏘세요.", ref buffer);
+            layout.Build(new ReadOnlySpan<int>(buffer, 0, n), metrics, 22f, 120f, wrap: true);
+        }
+        for (int i = 0; i < 200; i++) { host.Step(); Frame(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class HalfEm : IGlyphMetrics
+    {
+        public float Advance(int codepoint) => codepoint >= 0x1100 ? 10f : 5f;
+
+        public float BaseSize => 10f;
+
+        public float Spacing(float fontSize) => 0f;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Tideshot.Platform;
+using Xunit.Abstractions;
+
+namespace Tideshot.Desktop.Tests;
+
+/// <summary>Opens the real window for each scene the executable can boot and checks what it drew.</summary>
+public sealed class WindowSmokeTests
+{
+    private const int FRAMES = 90;
+
+    private readonly ITestOutputHelper _output;
+
+    public WindowSmokeTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    public static IEnumerable<object[]> Scenes()
+    {
+        var world = new World(1).MakeCurrent();
+        GameInstaller.Install(world);
+        foreach (var name in world.Scenes.RegisteredNames) yield return [name];
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void SceneDrawsAVisibleFrame(string scene)
+    {
+        var display = DisplayCommand();
+        Skip.If(display is null, "No display: DISPLAY is unset and xvfb-run is not installed, so no window can be opened.");
+
+        string shot = Path.Combine(Path.GetTempPath(), "tideshot-smoke-" + scene + "-" + Environment.ProcessId + ".png");
+        File.Delete(shot);
+        try
+        {
+            var (exit, log) = RunGame(display!, "--frames", FRAMES.ToString(), "--screenshot", shot, "--scene", scene);
+            _output.WriteLine(log);
+            Assert.True(exit == 0, "exit code " + exit + "\n" + log);
+            Assert.DoesNotContain("[error]", log);
+            Assert.True(File.Exists(shot), "no screenshot was written\n" + log);
+
+            var stats = PngStats.Read(shot);
+            _output.WriteLine(scene + ": " + stats.Width + "x" + stats.Height + ", " + stats.DistinctColours + " colours, top colour " + stats.TopShare.ToString("P1"));
+            Assert.Equal(1280, stats.Width);
+            Assert.Equal(720, stats.Height);
+            Assert.True(stats.DistinctColours >= 32, "the frame is nearly flat: " + stats.DistinctColours + " colours");
+            Assert.True(stats.TopShare < 0.9, "one colour covers " + stats.TopShare.ToString("P1") + " of the frame");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [SkippableFact]
+    public void UnknownSceneIsRefusedWithoutOpeningAWindow()
+    {
+        var (exit, log) = RunGame([], "--scene", "NoSuchScene", "--frames", "1");
+        Assert.Equal(2, exit);
+        Assert.Contains("NoSuchScene", log);
+    }
+
+    /// <summary>The prefix that gets the game a display: none when one exists, xvfb-run when not, null when neither.</summary>
+    private static string[]? DisplayCommand()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return [];
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+        {
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, "xvfb-run")))
+                return ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"];
+        }
+        return null;
+    }
+
+    private static (int Exit, string Log) RunGame(string[] prefix, params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Tideshot.dll");
+        var info = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        for (int i = 1; i < prefix.Length; i++) info.ArgumentList.Add(prefix[i]);
+        if (prefix.Length > 0) info.ArgumentList.Add("dotnet");
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+
+        using var p = Process.Start(info)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
