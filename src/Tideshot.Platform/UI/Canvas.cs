@@ -130,15 +130,20 @@ public sealed class Canvas : Component, IWorldDrawable
         _placedRef = ReferenceResolution;
         var reference = ReferenceResolution;
         float w = input.ScreenWidth, h = input.ScreenHeight;
-        float s = reference.X > 0f && reference.Y > 0f ? MathF.Min(w / reference.X, h / reference.Y) : 1f;
+        float sx = reference.X > 0f ? w / reference.X : 1f;
+        float sy = reference.Y > 0f ? h / reference.Y : 1f;
+        float s = MathF.Min(sx, sy);
         ScaleFactor = s;
-        PixelRect = new Rect((w - reference.X * s) * 0.5f, (h - reference.Y * s) * 0.5f, reference.X * s, reference.Y * s);
+        // The limiting axis fills the window exactly; bars go on the other one.
+        PixelRect = sx <= sy
+            ? new Rect(0f, (h - reference.Y * s) * 0.5f, w, reference.Y * s)
+            : new Rect((w - reference.X * s) * 0.5f, 0f, reference.X * s, h);
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = reference;
         rt.Rotation = Quaternion.Identity;
         var parentScale = rt.Parent?.LossyScale ?? Vector3.One;
         rt.LocalScale = new Vector3(s / NonZero(parentScale.X), s / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
-        rt.Position = new Vector3(w * 0.5f, h * 0.5f, 0f);
+        rt.Position = new Vector3(PixelRect.Center, 0f);
     }
 
     private static float NonZero(float v) => v == 0f ? 1f : v;
