@@ -103,5 +103,40 @@ public class UIGeometryTests
         Assert.Equal(new Vector2(-1420, 40), bar.SizeDelta);
     }
 
+    [Fact]
+    public void World_canvas_draws_in_the_world_pass_through_the_camera_and_takes_presses_below_screen_canvases()
+    {
+        using var host = new HeadlessHost();
+        host.SetScreen(1000, 1000);
+        var cam = new GameObject("camera").AddComponent<Camera>();
+        cam.FieldOfView = 90f;
+        cam.IsMain = true;
+        var bar = new GameObject("hp", null, static g => new RectTransform(g));
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var rt = (RectTransform)bar.Transform;
+        rt.SizeDelta = new Vector2(200, 100);
+        rt.LocalScale = new Vector3(0.01f);
+        rt.Position = new Vector3(0, 0, 10);
+        var fill = bar.AddComponent<Image>();
+        host.Step();
+
+        // 2 x 1 world units at distance 10 with a 90 degree view: 100 x 50 pixels around the centre.
+        var v = host.World.Renderer.DrawList.Vertices;
+        Assert.Equal(6, v.Length);
+        float xMin = float.MaxValue, yMax = float.MinValue;
+        foreach (var x in v) { xMin = MathF.Min(xMin, x.Position.X); yMax = MathF.Max(yMax, x.Position.Y); }
+        Assert.Equal(450f, xMin, 2);
+        Assert.Equal(525f, yMax, 2);
+        Assert.Equal(new Vector2(0, 0), Round(canvas.WorldToCanvasPoint(new Vector3(0, 0, 10), cam)));
+        Assert.Equal(new Vector2(-50, 25), Round(canvas.ScreenToCanvasPoint(new Vector2(475, 512.5f))));
+
+        Assert.Equal(bar, host.World.Events.Raycast(new Vector2(460, 510)));
+        Assert.Null(host.World.Events.Raycast(new Vector2(440, 510)));
+        var overlay = Canvas();
+        overlay.GameObject.AddComponent<Image>();
+        Assert.Equal(overlay.GameObject, host.World.Events.Raycast(new Vector2(460, 510)));
+    }
+
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
