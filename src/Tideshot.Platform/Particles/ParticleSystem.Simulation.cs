@@ -29,6 +29,13 @@ public sealed partial class ParticleSystem
             if (!EmitOne(toWorld, rotation)) break;
     }
 
+    /// <summary>World position of a live particle.</summary>
+    internal Vector3 WorldPositionOf(int index)
+    {
+        var p = _particles[index].Position;
+        return SimulationSpace == ParticleSimulationSpace.Local ? Transform.TransformPoint(p) : p;
+    }
+
     /// <summary>Advances the particles and the emission cycle by dt seconds.</summary>
     internal void Simulate(float dt)
     {
