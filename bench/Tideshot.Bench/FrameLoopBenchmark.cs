@@ -1,10 +1,11 @@
 using System.Collections;
 using Tideshot.Platform;
+using Tideshot.Platform.Tweening;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
 
-/// <summary>1,000 objects each updating, with a routine each, stepped headless.</summary>
+/// <summary>1,000 objects each updating, with a routine and an endless looping tween each, stepped headless.</summary>
 internal sealed class FrameLoopBenchmark : IBenchmark
 {
     public string Name => "frame-loop-1000";
@@ -30,7 +31,11 @@ internal sealed class FrameLoopBenchmark : IBenchmark
         private float _angle;
         private int _ticks;
 
-        protected override void OnStart() => StartRoutine(Tick());
+        protected override void OnStart()
+        {
+            StartRoutine(Tick());
+            Transform.TweenScale(1.5f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
 
         protected override void OnUpdate()
         {
