@@ -67,7 +67,7 @@ public class UIPointerTests
         var journal = new List<string>();
         var canvas = Canvas();
         var back = ImageRect("back", canvas, Vector2.Zero, new Vector2(800, 800));
-        var hud = Rect("hud", canvas, Vector2.Zero, new Vector2(800, 800));
+        var hud = Node("hud", canvas, Vector2.Zero, new Vector2(800, 800));
         var group = hud.GameObject.AddComponent<CanvasGroup>();
         var pad = ImageRect("pad", hud, Vector2.Zero, new Vector2(800, 800));
         Record(back, "back", journal);

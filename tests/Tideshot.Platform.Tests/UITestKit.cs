@@ -13,7 +13,7 @@ internal static class UITestKit
         return (RectTransform)go.Transform;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchored, Vector2 size)
+    public static RectTransform Node(string name, Transform parent, Vector2 anchored, Vector2 size)
     {
         var go = new GameObject(name, parent, static g => new RectTransform(g));
         var rt = (RectTransform)go.Transform;
@@ -24,7 +24,7 @@ internal static class UITestKit
 
     public static Image ImageRect(string name, Transform parent, Vector2 anchored, Vector2 size)
     {
-        var rt = Rect(name, parent, anchored, size);
+        var rt = Node(name, parent, anchored, size);
         return rt.GameObject.AddComponent<Image>();
     }
 
