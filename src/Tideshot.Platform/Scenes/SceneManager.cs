@@ -131,9 +131,11 @@ public sealed class SceneManager
             var r = roots[i];
             MarkLive(r);
         }
-        for (int i = 0; i < roots.Count; i++)
+        // A snapshot: a root kept across loads in its creation hook leaves this list mid-loop.
+        var order = roots.ToArray();
+        for (int i = 0; i < order.Length; i++)
         {
-            var r = roots[i];
+            var r = order[i];
             if (!r.IsDestroyed && r.ActiveSelf) Lifecycle.ActivateTree(r);
         }
 
