@@ -1,0 +1,47 @@
+using Tideshot.Game.Foundation.Save;
+
+namespace Tideshot.Game.Tests.Foundation;
+
+public sealed class SaveCurrencyTests : IDisposable
+{
+    private readonly SaveTestBed _bed = new();
+
+    public SaveCurrencyTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+
+    public void Dispose() => _bed.Dispose();
+
+    public enum Op { AddSoft, SpendSoft, AddHard, SpendHard }
+
+    // Start: 1000 coins, 50 diamonds.
+    [Theory]
+    [InlineData(Op.AddSoft, 25, true, 1025, 50)]
+    [InlineData(Op.SpendSoft, 1000, true, 0, 50)]
+    [InlineData(Op.SpendSoft, 1001, false, 1000, 50)]
+    [InlineData(Op.SpendSoft, 0, true, 1000, 50)]
+    [InlineData(Op.AddHard, 7, true, 1000, 57)]
+    [InlineData(Op.SpendHard, 50, true, 1000, 0)]
+    [InlineData(Op.SpendHard, 51, false, 1000, 50)]
+    [InlineData(Op.AddSoft, -5, false, 1000, 50)]
+    [InlineData(Op.SpendSoft, -5, false, 1000, 50)]
+    [InlineData(Op.AddHard, -5, false, 1000, 50)]
+    [InlineData(Op.SpendHard, -5, false, 1000, 50)]
+    public void CurrencyOperations(Op op, long amount, bool changes, long soft, long hard)
+    {
+        var m = _bed.Manager;
+        bool? result = null;
+        switch (op)
+        {
+            case Op.AddSoft: m.AddSoft(amount); break;
+            case Op.SpendSoft: result = m.SpendSoft(amount); break;
+            case Op.AddHard: m.AddHard(amount); break;
+            case Op.SpendHard: result = m.SpendHard(amount); break;
+        }
+
+        if (result.HasValue) Assert.Equal(changes, result.Value);
+        Assert.Equal((soft, hard), (_bed.Data.wallet.soft, _bed.Data.wallet.hard));
+        Assert.Equal((soft, hard), (_bed.ReadBack()!.wallet.soft, _bed.ReadBack()!.wallet.hard));
+        // A change is saved once and announced once; a refusal does neither.
+        Assert.Equal(changes ? 1 : 0, _bed.Writes);
+        Assert.Equal(changes ? 1 : 0, _bed.Wallet!.Raised);
+    }
+}

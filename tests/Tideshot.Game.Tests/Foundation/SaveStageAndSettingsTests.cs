@@ -1,0 +1,130 @@
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+
+namespace Tideshot.Game.Tests.Foundation;
+
+public sealed class SaveStageAndSettingsTests : IDisposable
+{
+    private readonly SaveTestBed _bed = new();
+
+    public SaveStageAndSettingsTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void SelectingAStageSavesItsId()
+    {
+        _bed.Manager.SetSelectedStage(new StageSO { stageId = "stage_03" });
+        Assert.Equal("stage_03", _bed.ReadBack()!.selectedStageId);
+        Assert.Equal("stage_03", _bed.Manager.GetSelectedStageId());
+
+        _bed.Manager.SetSelectedStage(new StageSO { stageId = "" });
+        _bed.Manager.SetSelectedStage(null);
+        Assert.True(_bed.Host.Logs.Contains(LogLevel.Warning, "SaveManager.SetSelectedStage : invalid stage."));
+        Assert.Equal("stage_03", _bed.Manager.GetSelectedStageId());
+    }
+
+    [Fact]
+    public void ClearingTheTutorialStageSetsItsFlag()
+    {
+        _bed.Manager.MarkStageCleared("stage_01");
+        Assert.False(_bed.Data.tutorialCleared);
+        _bed.Manager.MarkStageCleared("tutorial");
+
+        var d = _bed.ReadBack()!;
+        Assert.True(d.tutorialCleared);
+        Assert.True(d.stageProgressMap["stage_01"].cleared && d.stageProgressMap["tutorial"].cleared);
+    }
+
+    [Fact]
+    public void MissionStarsAreGrantedOncePerFlag()
+    {
+        Assert.True(_bed.Manager.TryGrantMissionStar("s", 1));
+        Assert.False(_bed.Manager.TryGrantMissionStar("s", 1));
+        Assert.Equal(1, _bed.Data.wallet.stars);
+        Assert.Equal([false, true, false], _bed.ReadBack()!.stageProgressMap["s"].missionStars);
+
+        // A refused index still creates the record.
+        Assert.False(_bed.Manager.TryGrantMissionStar("t", 3));
+        Assert.False(_bed.Manager.TryGrantMissionStar("t", -1));
+        Assert.True(_bed.Data.stageProgressMap.ContainsKey("t"));
+        Assert.Equal(1, _bed.Data.wallet.stars);
+    }
+
+    [Fact]
+    public void WithoutAProgressManagerStageResultsAreNotRecorded()
+    {
+        EngineObject.Destroy(ProgressManager.Instance!.GameObject);
+
+        _bed.Manager.MarkStageCleared("tutorial");
+        Assert.False(_bed.Manager.TryGrantMissionStar("tutorial", 0));
+
+        Assert.False(_bed.Data.tutorialCleared);
+        Assert.Empty(_bed.Data.stageProgressMap);
+        Assert.Equal(0, _bed.Writes);
+    }
+
+    [Fact]
+    public void AProgressLookupCreatesTheRecordWithoutSaving()
+    {
+        var pm = ProgressManager.Instance!;
+        var p = pm.GetStageProgress(new StageSO { stageId = "s" })!;
+        Assert.Equal(("s", false, 3), (p.stageId, p.cleared, p.missionStars.Length));
+        Assert.Same(p, pm.GetOrCreateStageProgress("s"));
+        Assert.False(pm.IsStageCleared(new StageSO { stageId = "s" }));
+        Assert.Equal(0, _bed.Writes);
+        Assert.False(_bed.ReadBack()!.stageProgressMap.ContainsKey("s"));
+
+        _bed.Manager.AddSoft(1);
+        Assert.True(_bed.ReadBack()!.stageProgressMap.ContainsKey("s"));
+
+        Assert.Null(pm.GetStageProgress(new StageSO { name = "Broken", stageId = "" }));
+        Assert.True(_bed.Host.Logs.Contains(LogLevel.Warning, "ProgressManager.GetStageProgress : stageId empty. (Broken)"));
+        Assert.Null(pm.GetStageProgress(null));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.2f, 0f)]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(float.NaN, 0f)]
+    public void VolumesAreClampedAndSaved(float input, float stored)
+    {
+        _bed.Manager.SetMasterVolume(input);
+        _bed.Manager.SetBgmVolume(input);
+        _bed.Manager.SetSfxVolume(input);
+
+        var s = _bed.ReadBack()!.settings;
+        Assert.Equal((stored, stored, stored), (s.masterVolume, s.bgmVolume, s.sfxVolume));
+    }
+
+    [Fact]
+    public void SwitchesAreSavedAndLogged()
+    {
+        _bed.Manager.SetVibration(false);
+        _bed.Manager.SetCameraShake(false);
+        _bed.Manager.SetCameraShake(true);
+
+        Assert.True(_bed.Host.Logs.Contains(LogLevel.Info, "SetVibrationFalse"));
+        Assert.True(_bed.Host.Logs.Contains(LogLevel.Info, "SetCameraShakeTrue"));
+        var s = _bed.ReadBack()!.settings;
+        Assert.Equal((false, true), (s.vibration, s.cameraShake));
+        Assert.Same(_bed.Data.settings, _bed.Manager.GetSettings());
+    }
+
+    [Fact]
+    public void MissingSettingsAreCreatedWithDefaults()
+    {
+        _bed.Data.settings = null!;
+        var s = _bed.Manager.GetSettings();
+        Assert.True(s.vibration);
+        Assert.Same(s, _bed.Data.settings);
+        Assert.Equal(0, _bed.Writes);
+
+        _bed.Data.settings.bgmVolume = 3f;
+        _bed.Manager.EnsureSettings();
+        Assert.Equal(1f, _bed.Data.settings.bgmVolume);
+    }
+}
