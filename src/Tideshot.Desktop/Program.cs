@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tideshot.Desktop.Sample;
 using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -40,7 +39,6 @@ internal static class Program
         string? font = FontLocator.Find();
         if (font is not null) Log.Info("Font: " + font);
         using var host = new RaylibHost(world, options, font);
-        if (SampleWorldPass.IsNeeded) host.BeforeDraw += SampleWorldPass.Draw;
         return host.Run(scene);
     }
 }

@@ -25,15 +25,14 @@ public sealed class SampleSceneTests
         host.Boot(SampleScene.NAME);
         host.RunFrames(90);
         var list = host.World.Renderer.DrawList;
-        SampleWorldPass.Draw(host.World, list);
 
         int textured = 0;
         bool alert = false, pieces = false;
         foreach (var cmd in list.Commands)
         {
             if (cmd.Kind == DrawCommandKind.Triangles && cmd.Texture is { Pixels: not null } t && !ReferenceEquals(t, Texture.White)) textured++;
-            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == "방어!") alert = cmd.FillAmount >= 0f;
-            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == "조각 18 / 20") pieces = true;
+            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == SampleHud.ALERT) alert = cmd.FillAmount >= 0f;
+            if (cmd.Kind == DrawCommandKind.Text && cmd.Text == SampleHud.PIECES) pieces = true;
         }
         Assert.True(textured >= 3, "textured runs: " + textured);
         Assert.True(alert && pieces);
@@ -47,17 +46,16 @@ public sealed class SampleSceneTests
         using var host = new HeadlessHost();
         SampleScene.Register(host.World);
         host.Boot(SampleScene.NAME);
-        var list = host.World.Renderer.DrawList;
         var layout = new TextLayout();
         var metrics = new HalfEm();
         var buffer = new int[64];
         void Frame()
         {
-            SampleWorldPass.Draw(host.World, list);
+            host.Step();
             int n = Codepoints.Decode("바다 생물이 다가오면 조준하고 쏘세요.", ref buffer);
             layout.Build(new ReadOnlySpan<int>(buffer, 0, n), metrics, 22f, 120f, wrap: true);
         }
-        for (int i = 0; i < 200; i++) { host.Step(); Frame(); }
+        for (int i = 0; i < 200; i++) Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

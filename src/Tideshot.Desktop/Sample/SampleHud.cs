@@ -2,85 +2,104 @@ using System.Numerics;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Tweening;
+using Tideshot.Platform.UI;
 
 namespace Tideshot.Desktop.Sample;
 
 /// <summary>
-/// Screen-space widgets drawn straight into the draw list: a gauge panel with its counter, a pulsing
-/// alert, a clipped scrolling ticker and a button, with Hangul and Latin text at several sizes.
+/// The sample's screen canvas, built from the platform's widgets: a gauge panel with its counter, a
+/// pulsing alert whose fill sweeps on a tween, a masked ticker, a button and a wrapped paragraph.
 /// </summary>
-internal sealed class SampleHud : Component, IWorldDrawable
+internal static class SampleHud
 {
-    private const string ALERT = "방어!";
-    private const string PIECES = "조각 18 / 20";
-    private const string TITLE = "Tideshot";
+    public const string ALERT = "방어!";
+    public const string PIECES = "조각 18 / 20";
     private const string TICKER = "파도가 몰려옵니다 — the tide is turning — 버스를 지키세요";
-    private const string BUTTON = "시작하기";
     private const string WRAPPED = "A longer line that wraps inside its box: 바다 생물이 다가오면 조준하고 쏘세요.";
 
-    private readonly SamplePulse _pulse = new(1f, 1.18f, 0.6f);
-    private float _fill;
-
-    public string SortingLayerName => "Default";
-
-    public int SortingOrder => 1000;
-
-    public Vector3 SortPosition => Transform.Position;
-
-    public bool IsVisible => IsActiveAndEnabled;
-
-    public float AlertScale => _pulse.Value;
-
-    protected override void OnEnable() => World.Drawables.Add(this);
-
-    protected override void OnDisable() => World.Drawables.Remove(this);
-
-    protected override void OnUpdate()
+    public static void Build()
     {
-        float dt = World.Time.DeltaTime;
-        _pulse.Step(dt);
-        _fill = (_fill + dt * 0.25f) % 1.2f;
-    }
-
-    public void DrawWorld(DrawList list, Camera camera)
-    {
-        float w = camera.PixelWidth;
-        float h = camera.PixelHeight;
-        float u = h / 720f;
+        var canvasGo = new GameObject("Hud", null, static g => new RectTransform(g));
+        canvasGo.AddComponent<Canvas>();
+        var root = canvasGo.Transform;
 
         // Gauge panel, top left.
-        var panel = new Rect(24 * u, h - 124 * u, 360 * u, 100 * u);
-        list.AddRect(panel, new Color(0.02f, 0.08f, 0.16f, 0.75f));
-        list.AddText(PIECES, new Rect(panel.X + 16 * u, panel.YMax - 52 * u, panel.Width - 32 * u, 40 * u), 30 * u,
-            Color.White, TextAlign.Left);
-        var bar = new Rect(panel.X + 16 * u, panel.Y + 16 * u, panel.Width - 32 * u, 18 * u);
-        list.AddRect(bar, new Color(1f, 1f, 1f, 0.15f));
-        list.AddRect(new Rect(bar.X, bar.Y, bar.Width * 0.9f, bar.Height), new Color(1f, 0.78f, 0.2f, 1f));
+        var panel = Node("Gauge", root, new Vector2(0, 1), new Vector2(40, -40), new Vector2(540, 150), new Vector2(0, 1));
+        Fill(panel, new Color(0.02f, 0.08f, 0.16f, 0.75f));
+        Label(Node("Count", panel, new Vector2(0, 1), new Vector2(24, -16), new Vector2(500, 70), new Vector2(0, 1)),
+            PIECES, 46, Color.White, TextAlign.Left);
+        var track = Node("Track", panel, new Vector2(0, 0), new Vector2(24, 24), new Vector2(492, 28), Vector2.Zero);
+        Fill(track, new Color(1f, 1f, 1f, 0.15f));
+        var bar = Fill(Node("Bar", track, Vector2.Zero, Vector2.Zero, new Vector2(492, 28), Vector2.Zero), new Color(1f, 0.78f, 0.2f, 1f));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillOrigin = 0;
+        bar.FillAmount = 0.9f;
 
         // Title, top right.
-        list.AddText(TITLE, new Rect(w - 424 * u, h - 84 * u, 400 * u, 60 * u), 44 * u, new Color(1f, 1f, 1f, 0.95f),
-            TextAlign.Right);
+        Label(Node("Title", root, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(600, 90), new Vector2(1, 1)),
+            "Tideshot", 66, new Color(1f, 1f, 1f, 0.95f), TextAlign.Right);
 
-        // The alert, pulsing, with a fill sweeping across it.
-        float size = 96 * u * _pulse.Value;
-        var alert = new Rect(0, h * 0.52f, w, 140 * u);
-        list.AddText(ALERT, alert, size, new Color(1f, 0.32f, 0.25f, 1f), TextAlign.Center, false,
-            Math.Min(1f, _fill), new Color(1f, 0.95f, 0.5f, 1f));
+        // The alert: a scale pulse and a fill sweep, both the platform's tweens.
+        var alertRect = Node("Alert", root, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(800, 200), new Vector2(0.5f, 0.5f));
+        var alert = Label(alertRect, ALERT, 144, new Color(1f, 0.32f, 0.25f, 1f), TextAlign.Center);
+        alert.UseFill = true;
+        alert.FillColor = new Color(1f, 0.95f, 0.5f, 1f);
+        alert.FillAmount = 0f;
+        alertRect.TweenScale(1.15f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        alert.TweenFillAmount(1f, 2.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
-        // A ticker clipped to its strip.
-        var strip = new Rect(0, 0, w, 44 * u);
-        list.AddRect(strip, new Color(0f, 0f, 0f, 0.55f));
-        list.Clip = strip;
-        float scroll = (World.Time.Time * 120f * u) % (w + 900 * u);
-        list.AddText(TICKER, new Rect(w - scroll, 0, 900 * u, 44 * u), 24 * u, new Color(0.85f, 0.95f, 1f, 1f), TextAlign.Left);
-        list.Clip = null;
+        // A ticker scrolling inside a masked strip along the bottom.
+        var strip = Node("Ticker", root, new Vector2(0, 0), Vector2.Zero, new Vector2(1920, 66), Vector2.Zero);
+        Fill(strip, new Color(0f, 0f, 0f, 0.55f));
+        strip.GameObject.AddComponent<RectMask>();
+        var tickerRect = Node("Line", strip, new Vector2(0, 0), new Vector2(1920, 0), new Vector2(1400, 66), Vector2.Zero);
+        Label(tickerRect, TICKER, 36, new Color(0.85f, 0.95f, 1f, 1f), TextAlign.Left);
+        tickerRect.TweenAnchorPosX(-1400f, 12f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
-        // A button and a wrapped paragraph, bottom right.
-        var button = new Rect(w - 264 * u, 72 * u, 240 * u, 72 * u);
-        list.AddRect(button, new Color(0.13f, 0.62f, 0.45f, 1f));
-        list.AddRect(new Rect(button.X, button.Y, button.Width, 6 * u), new Color(0.05f, 0.35f, 0.25f, 1f));
-        list.AddText(BUTTON, button, 32 * u, Color.White, TextAlign.Center);
-        list.AddText(WRAPPED, new Rect(24 * u, 64 * u, 420 * u, 96 * u), 22 * u, new Color(1f, 1f, 1f, 0.9f),
-            TextAlign.BottomLeft, true);
+        // A button and a wrapped paragraph along the bottom.
+        var buttonRect = Node("Start", root, new Vector2(1, 0), new Vector2(-40, 110), new Vector2(360, 108), new Vector2(1, 0));
+        var face = Fill(buttonRect, new Color(0.13f, 0.62f, 0.45f, 1f));
+        var button = buttonRect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var caption = Label(Node("Caption", buttonRect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 108), new Vector2(0.5f, 0.5f)),
+            "시작하기", 48, Color.White, TextAlign.Center);
+        caption.RaycastTarget = false;
+        button.OnClick.AddListener(() => alertRect.TweenPunchScale(new Vector3(0.3f), 0.4f));
+
+        var para = Label(Node("Paragraph", root, new Vector2(0, 0), new Vector2(40, 96), new Vector2(640, 150), Vector2.Zero),
+            WRAPPED, 33, new Color(1f, 1f, 1f, 0.9f), TextAlign.BottomLeft);
+        para.Wrap = true;
+    }
+
+    private static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
+    {
+        var go = new GameObject(name, parent, static g => new RectTransform(g));
+        var rt = (RectTransform)go.Transform;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = pivot;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    private static Image Fill(RectTransform rect, Color color)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    private static Text Label(RectTransform rect, string value, float size, Color color, TextAlign align)
+    {
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = align;
+        text.RaycastTarget = false;
+        return text;
     }
 }

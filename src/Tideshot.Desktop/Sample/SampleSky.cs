@@ -9,7 +9,7 @@ internal sealed class SampleSky : Component, IWorldDrawable
 {
     public Texture? Texture { get; set; }
 
-    public string SortingLayerName => "Default";
+    public string SortingLayerName => "Background";
 
     public int SortingOrder => -1000;
 
