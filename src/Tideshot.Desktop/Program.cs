@@ -19,7 +19,8 @@ internal static class Program
             return 2;
         }
 
-        Log.SetSinks(new ConsoleLogSink());
+        using var logFile = new FileLogSink();
+        Log.SetSinks(new ConsoleLogSink(), logFile);
         var world = new World(Environment.TickCount).MakeCurrent();
         string first = GameInstaller.Install(world);
 

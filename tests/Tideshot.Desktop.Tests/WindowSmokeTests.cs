@@ -9,6 +9,8 @@ public sealed class WindowSmokeTests
 {
     private const int FRAMES = 90;
 
+    private static readonly string DataHome = Path.Combine(Path.GetTempPath(), "tideshot-smoke-data-" + Environment.ProcessId);
+
     private readonly ITestOutputHelper _output;
 
     public WindowSmokeTests(ITestOutputHelper output)
@@ -39,6 +41,7 @@ public sealed class WindowSmokeTests
             Assert.True(exit == 0, "exit code " + exit + "\n" + log);
             Assert.DoesNotContain("[error]", log);
             Assert.True(File.Exists(shot), "no screenshot was written\n" + log);
+            Assert.True(File.Exists(Path.Combine(DataHome, "Tideshot", "tideshot.log")), "the game wrote no log file");
 
             var stats = PngStats.Read(shot);
             _output.WriteLine(scene + ": " + stats.Width + "x" + stats.Height + ", " + stats.DistinctColours + " colours, top colour " + stats.TopShare.ToString("P1"));
@@ -50,6 +53,7 @@ public sealed class WindowSmokeTests
         finally
         {
             File.Delete(shot);
+            if (Directory.Exists(DataHome)) Directory.Delete(DataHome, recursive: true);
         }
     }
 
@@ -84,6 +88,8 @@ public sealed class WindowSmokeTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The game's log and save files go to a throwaway data folder, never the user's own.
+        info.Environment["XDG_DATA_HOME"] = DataHome;
         for (int i = 1; i < prefix.Length; i++) info.ArgumentList.Add(prefix[i]);
         if (prefix.Length > 0) info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(dll);
