@@ -5,6 +5,7 @@ internal static class Benchmarks
     public static readonly IBenchmark[] All =
     [
         new FrameLoopBenchmark(),
+        new DrawListBenchmark(),
         new RenderedFrameBenchmark(),
         new SaveWriteBenchmark(),
     ];
