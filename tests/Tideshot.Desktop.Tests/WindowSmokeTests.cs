@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Tideshot.Desktop.Tests;
 
 /// <summary>Opens the real window for each scene the executable can boot and checks what it drew.</summary>
-public sealed class WindowSmokeTests
+public sealed class WindowSmokeTests : IDisposable
 {
     private const int FRAMES = 90;
 
@@ -16,6 +16,11 @@ public sealed class WindowSmokeTests
     public WindowSmokeTests(ITestOutputHelper output)
     {
         _output = output;
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(DataHome)) Directory.Delete(DataHome, recursive: true);
     }
 
     public static IEnumerable<object[]> Scenes()
@@ -53,7 +58,6 @@ public sealed class WindowSmokeTests
         finally
         {
             File.Delete(shot);
-            if (Directory.Exists(DataHome)) Directory.Delete(DataHome, recursive: true);
         }
     }
 
