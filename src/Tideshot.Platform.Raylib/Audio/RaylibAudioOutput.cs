@@ -10,13 +10,18 @@ namespace Tideshot.Platform.Raylib.Audio;
 /// Mirrors logical voices to the sound card. Each clip becomes one raylib sound; a voice playing from
 /// the start gets an alias of it (shared samples, its own volume, pitch and cursor), pooled per clip.
 /// Raylib sounds cannot seek, so a voice started part-way gets a sound of its own built from the
-/// remaining samples, freed when the voice stops or moves on. Without a device every call does nothing;
-/// no audio failure ever reaches the game.
+/// remaining samples, freed when the voice stops or moves on. A start within the first
+/// <see cref="FROM_TOP_SECONDS"/> plays from the top: looping voices restart with a frame's overshoot,
+/// and rebuilding a whole music loop to skip a few milliseconds would cost more than it corrects.
+/// Without a device every call does nothing; no audio failure ever reaches the game.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>Voices kept before finished ones are swept back into the pools.</summary>
     private const int SWEEP_AT = 48;
+
+    /// <summary>Starts this close to the beginning share the clip's samples instead of copying a tail.</summary>
+    public const float FROM_TOP_SECONDS = 0.05f;
 
     private readonly Dictionary<int, Sound> _clipSounds = new();
     private readonly Dictionary<int, Stack<Sound>> _freeAliases = new();
@@ -59,7 +64,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Release(voiceId);
             if (_voices.Count >= SWEEP_AT) SweepFinished();
             int frames = clip.Samples.Length / clip.Channels;
-            int offset = PcmConverter.FrameAt(positionSeconds, clip.SampleRate, frames);
+            int offset = positionSeconds < FROM_TOP_SECONDS ? 0 : PcmConverter.FrameAt(positionSeconds, clip.SampleRate, frames);
             if (offset >= frames) return;
             Voice voice;
             if (offset == 0)

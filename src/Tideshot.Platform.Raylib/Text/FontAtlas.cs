@@ -6,13 +6,14 @@ namespace Tideshot.Platform.Raylib.Text;
 
 /// <summary>
 /// The game's font as a raylib atlas holding the codepoints the game has drawn. New codepoints mark
-/// it stale; it is rebuilt at most once a frame, at a fixed base size, and drawn scaled with bilinear
-/// filtering. Without a font file it falls back to raylib's built-in font (Latin only).
+/// it stale; it is rebuilt at most once a frame, at a fixed base size, and drawn scaled: mipmaps with
+/// trilinear filtering keep small text smooth, the large base keeps headlines sharp. Without a font
+/// file it falls back to raylib's built-in font (Latin only).
 /// </summary>
 internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 {
-    /// <summary>Large enough that headline text scaled down stays crisp; glyphs above it are magnified.</summary>
-    public const int BASE_SIZE = 48;
+    /// <summary>Headlines rarely pass this on a 1080p window, so they are seldom magnified (which blurs).</summary>
+    public const int BASE_SIZE = 96;
 
     private readonly string? _path;
     private readonly CodepointSet _codepoints = new();
@@ -80,7 +81,12 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         {
             Font = next;
             _ownsFont = true;
-            RL.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+            var texture = Font.Texture;
+            RL.GenTextureMipmaps(ref texture);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var font = Font;
+            font.Texture = texture;
+            Font = font;
         }
         else
         {

@@ -54,22 +54,36 @@ internal sealed unsafe class TextRenderer
         };
         int h = HorizontalAlign(cmd.Align);
 
-        DrawLines(cmd.Color, boxLeft, cmd.Box.Width, top, size, h);
-        if (cmd.FillAmount > 0f)
+        if (!(cmd.FillAmount > 0f))
         {
-            float fill = MathF.Min(1f, cmd.FillAmount);
-            float left = h switch
-            {
-                0 => boxLeft,
-                1 => boxLeft + (cmd.Box.Width - _layout.WidestLine) * 0.5f,
-                _ => boxLeft + cmd.Box.Width - _layout.WidestLine,
-            };
-            var share = new Rect(left, cmd.Box.YMin - size, _layout.WidestLine * fill, cmd.Box.Height + size * 2f);
-            scissor.Set(cmd.HasClip ? ScissorStack.Intersect(share, cmd.Clip) : share);
-            DrawLines(cmd.FillColor, boxLeft, cmd.Box.Width, top, size, h);
-            if (cmd.HasClip) scissor.Set(cmd.Clip);
-            else scissor.Clear();
+            DrawLines(cmd.Color, boxLeft, cmd.Box.Width, top, size, h);
+            return;
         }
+        // The filled share and the rest are drawn side by side, each under its own scissor, so the
+        // soft glyph edges of one colour never show around the other.
+        float fill = MathF.Min(1f, cmd.FillAmount);
+        float left = h switch
+        {
+            0 => boxLeft,
+            1 => boxLeft + (cmd.Box.Width - _layout.WidestLine) * 0.5f,
+            _ => boxLeft + cmd.Box.Width - _layout.WidestLine,
+        };
+        float split = left + _layout.WidestLine * fill;
+        float bottom = cmd.Box.YMin - size;
+        float height = cmd.Box.Height + size * 2f;
+        float farLeft = MathF.Min(left, boxLeft) - size;
+        float farRight = MathF.Max(boxLeft + cmd.Box.Width, left + _layout.WidestLine) + size;
+        var filled = new Rect(farLeft, bottom, split - farLeft, height);
+        var rest = new Rect(split, bottom, farRight - split, height);
+        if (fill < 1f)
+        {
+            scissor.Set(cmd.HasClip ? ScissorStack.Intersect(rest, cmd.Clip) : rest);
+            DrawLines(cmd.Color, boxLeft, cmd.Box.Width, top, size, h);
+        }
+        scissor.Set(cmd.HasClip ? ScissorStack.Intersect(filled, cmd.Clip) : filled);
+        DrawLines(cmd.FillColor, boxLeft, cmd.Box.Width, top, size, h);
+        if (cmd.HasClip) scissor.Set(cmd.Clip);
+        else scissor.Clear();
     }
 
     private void DrawLines(in Maths.Color color, float boxLeft, float boxWidth, float top, float size, int h)
