@@ -1,0 +1,25 @@
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Foundation.Devices;
+
+/// <summary>Starts the social SDK and reports app activation at start and whenever the app returns.</summary>
+public sealed class SocialSdkSetter : Component
+{
+    protected override void OnCreate()
+    {
+        Activate();
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) Activate();
+    }
+
+    private void Activate()
+    {
+        var sdk = World.SocialSdk;
+        if (sdk.IsInitialized) sdk.ActivateApp();
+        else sdk.Initialize(sdk.ActivateApp);
+    }
+}

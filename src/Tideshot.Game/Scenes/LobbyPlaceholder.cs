@@ -1,0 +1,73 @@
+using System.Globalization;
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.UI;
+
+namespace Tideshot.Game.Scenes;
+
+/// <summary>Stands in for the lobby's screens: the wallet numbers, the selected stage and a start button.</summary>
+internal sealed class LobbyPlaceholder : Component
+{
+    public const string START_TEXT = "스테이지 시작";
+
+    internal Text? walletText;
+    internal Text? stageText;
+    internal Button? startButton;
+
+    private SaveManager? _subscribed;
+
+    protected override void OnCreate() => startButton?.OnClick.AddListener(OnClickStart);
+
+    protected override void OnEnable()
+    {
+        var save = SaveManager.Instance;
+        if (!IsAlive(save)) return;
+        _subscribed = save;
+        save!.OnSaveLoaded += Refresh;
+        save.OnLobbyStatsChanged += Refresh;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed is null) return;
+        _subscribed.OnSaveLoaded -= Refresh;
+        _subscribed.OnLobbyStatsChanged -= Refresh;
+        _subscribed = null;
+    }
+
+    protected override void OnStart() => Refresh();
+
+    private void Refresh()
+    {
+        var save = SaveManager.Instance;
+        var data = IsAlive(save) ? save!.Data : null;
+        if (data is null) return;
+        var w = data.wallet;
+        if (walletText is not null)
+            walletText.Value = string.Format(CultureInfo.InvariantCulture, "코인 {0}   다이아 {1}   별 {2}", w.soft, w.hard, w.stars);
+        if (stageText is not null) stageText.Value = SelectedStage()?.stageName ?? "";
+    }
+
+    private StageSO? SelectedStage()
+    {
+        var stages = World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES);
+        if (stages is null) return null;
+        var id = SaveManager.Instance?.GetSelectedStageId();
+        return stages.GetById(id) ?? (stages.stages.Count > 0 ? stages.stages[0] : null);
+    }
+
+    private void OnClickStart()
+    {
+        var save = SaveManager.Instance;
+        var stage = SelectedStage();
+        if (!IsAlive(save) || stage is null)
+        {
+            Log.Error("LobbyPlaceholder.OnClickStart : no save or no stage; the battle cannot start.");
+            return;
+        }
+        save!.SetSelectedStage(stage);
+        World.Scenes.LoadScene(SceneNames.IN_GAME);
+    }
+}

@@ -1,0 +1,61 @@
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+public sealed class GameFlowTests
+{
+    [Fact]
+    public void LobbyToBattlePlaceholderAndBackKeepsOneSaveManager()
+    {
+        using var bed = new GameTestBed();
+        bed.Boot();
+        bed.Host.Step();
+        bed.Press("PlayButton");
+        bed.Host.RunSeconds(1.5f);
+        var save = SaveManager.Instance!;
+        Assert.Equal("tutorial", save.GetSelectedStageId());
+        Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
+
+        bed.Press("StartButton");
+        Assert.Equal("InGame", bed.ActiveScene);
+        bed.Press("BackButton");
+        bed.Host.Step();
+
+        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Same(save, SaveManager.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<SaveManager>());
+        Assert.Single(EngineObject.FindObjectsOfType<ProgressManager>());
+    }
+
+    [Fact]
+    public void AFinishedTutorialSaveIsLoadedAgainOnTheNextStart()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "tideshot-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new GameTestBed(root))
+            {
+                first.Boot();
+                first.Host.Step();
+                first.Press("PlayButton");
+                first.Host.RunSeconds(1.5f);
+                var save = SaveManager.Instance!;
+                save.Data!.lobbyTutorialCleared = true;
+                save.AddSoft(321);
+            }
+
+            using var next = new GameTestBed(root);
+            next.Boot();
+            next.Host.Step();
+            next.Press("PlayButton");
+            next.Host.RunSeconds(1.5f);
+
+            Assert.Equal(321, SaveManager.Instance!.Data!.wallet.soft);
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tideshot.Game.Content;
+using Tideshot.Game.Foundation.Loading;
+using Tideshot.Platform;
+using Tideshot.Platform.Devices;
+using Tideshot.Platform.UI;
+using Tideshot.Testing;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+/// <summary>The installed game in a headless host, with helpers to press the scene set-ups' buttons.</summary>
+internal sealed class GameTestBed : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly List<string> Loaded = new();
+
+    public GameTestBed(string? saveRoot = null)
+    {
+        Host = new HeadlessHost();
+        SpriteLibrary.PaintPixels = false;
+        if (saveRoot is not null) Host.World.SaveStore = new Tideshot.Platform.Storage.SaveStore(saveRoot);
+        Host.World.SocialSdk = Social = new RecordingSocialSdk(Host.World.MainThread);
+        Host.World.AnalyticsSdk = Analytics = new RecordingAnalyticsSdk(Host.World.MainThread);
+        GameBoot.Install(Host.World);
+        Host.World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+    }
+
+    public RecordingSocialSdk Social { get; }
+
+    public RecordingAnalyticsSdk Analytics { get; }
+
+    public World World => Host.World;
+
+    public string ActiveScene => World.Scenes.ActiveSceneName;
+
+    public LoadingScreen Overlay => LoadingScreen.Current!;
+
+    public CanvasGroup OverlayGroup => Overlay.GetComponent<CanvasGroup>()!;
+
+    public void Boot() => Host.Boot(GameBoot.FirstScene);
+
+    /// <summary>Clicks the centre of the named button object.</summary>
+    public void Press(string buttonName)
+    {
+        var button = FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName);
+        var canvas = button.GetComponentInParent<Canvas>()!;
+        var world = button.Transform.Position;
+        var local = canvas.Transform.InverseTransformPoint(world);
+        Host.Click(canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y)));
+    }
+
+    private static Button? FindButton(string name)
+    {
+        foreach (var b in EngineObject.FindObjectsOfType<Button>())
+            if (b.Name == name) return b;
+        return null;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

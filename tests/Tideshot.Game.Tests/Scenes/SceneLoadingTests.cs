@@ -1,0 +1,128 @@
+using Tideshot.Game.Foundation.Loading;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+public sealed class SceneLoadingTests : IDisposable
+{
+    private readonly GameTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    /// <summary>Runs until the lobby is active, checking every frame that the lobby ran nothing before.</summary>
+    private double RunUntilLobby(double requestedAt)
+    {
+        _bed.Host.RunUntil(() =>
+        {
+            if (_bed.ActiveScene != "Lobby") Assert.Null(SaveManager.Instance);
+            return _bed.ActiveScene == "Lobby";
+        }, 600, "the lobby is active");
+        return _bed.World.Time.UnscaledTimeAsDouble - requestedAt;
+    }
+
+    [Fact]
+    public void PlayLeadsThroughTheOverlayIntoTheLobbyWhereTheSaveIsWritten()
+    {
+        _bed.Boot();
+        Assert.Equal((60, true), (_bed.World.Time.TargetFrameRate, _bed.World.KeepScreenAwake));
+        _bed.Host.Step();
+        Assert.Equal(0f, _bed.OverlayGroup.Alpha);
+        Assert.False(_bed.OverlayGroup.BlocksRaycasts);
+
+        _bed.Press("PlayButton");
+        double requested = _bed.World.Time.UnscaledTimeAsDouble;
+        Assert.True(SceneLoader.Instance!.IsLoading);
+        Assert.Equal(1f, _bed.OverlayGroup.Alpha);
+        Assert.True(_bed.OverlayGroup.BlocksRaycasts && _bed.OverlayGroup.Interactable);
+
+        double shown = RunUntilLobby(requested);
+        Assert.InRange(shown, 1.2 - 1e-6, 1.2 + 4 / 60.0);
+        Assert.Equal(1f, _bed.OverlayGroup.Alpha);
+
+        _bed.Host.RunFrames(2);
+        Assert.Equal(0f, _bed.OverlayGroup.Alpha);
+        Assert.False(SceneLoader.Instance.IsLoading);
+        Assert.NotNull(SaveManager.Instance!.Data);
+        Assert.True(File.Exists(Path.Combine(_bed.World.SaveStore.Root, SaveManager.SAVE_FILE)));
+        Assert.Equal(["Title", "Lobby"], _bed.Loaded);
+        Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheMinimumRunsOnRealTimeWhateverTheTimeScale()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+        _bed.World.Time.TimeScale = 0f;
+
+        _bed.Press("PlayButton");
+        double shown = RunUntilLobby(_bed.World.Time.UnscaledTimeAsDouble);
+
+        Assert.InRange(shown, 1.2 - 1e-6, 1.2 + 4 / 60.0);
+    }
+
+    [Fact]
+    public void ASecondRequestWhileLoadingIsDropped()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+        _bed.Press("PlayButton");
+        SceneLoader.Instance!.LoadSceneAsync("InGame");
+        _bed.Press("PlayButton");
+
+        _bed.Host.RunSeconds(2f);
+
+        Assert.Equal(["Title", "Lobby"], _bed.Loaded);
+    }
+
+    [Fact]
+    public void WithoutAnOverlayTheSceneStillLoadsAndLaterLoadsWork()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+        EngineObject.Destroy(_bed.Overlay.GameObject);
+
+        SceneLoader.Instance!.LoadSceneAsync("InGame");
+        _bed.Host.RunSeconds(1.5f);
+        Assert.Equal("InGame", _bed.ActiveScene);
+        Assert.False(SceneLoader.Instance.IsLoading);
+
+        SceneLoader.Instance.LoadSceneAsync("Lobby");
+        _bed.Host.RunSeconds(1.5f);
+        Assert.Equal("Lobby", _bed.ActiveScene);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsLoggedAndDoesNotBlockLaterLoads()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+
+        SceneLoader.Instance!.LoadSceneAsync("Nowhere");
+
+        Assert.True(_bed.Host.Logs.ContainsFragment(LogLevel.Error, "\"Nowhere\""));
+        Assert.False(SceneLoader.Instance.IsLoading);
+        Assert.Equal(0f, _bed.OverlayGroup.Alpha);
+        _bed.Press("PlayButton");
+        _bed.Host.RunSeconds(1.5f);
+        Assert.Equal("Lobby", _bed.ActiveScene);
+    }
+
+    [Fact]
+    public void ALaterTitleKeepsTheFirstLoaderAndItsOverlay()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+        var loader = SceneLoader.Instance;
+        var overlay = LoadingScreen.Current;
+
+        _bed.Host.LoadScene("Title");
+        _bed.Host.Step();
+
+        Assert.Same(loader, SceneLoader.Instance);
+        Assert.Same(overlay, LoadingScreen.Current);
+        Assert.Single(EngineObject.FindObjectsOfType<SceneLoader>());
+    }
+}
