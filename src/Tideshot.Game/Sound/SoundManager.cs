@@ -1,0 +1,134 @@
+using Quorvex.Sonira;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
+using Tideshot.Platform.Audio;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Scenes;
+
+namespace Tideshot.Game.Sound;
+
+/// <summary>
+/// Picks the music for each scene and pushes the saved volumes into the audio mixer. One per process:
+/// kept across scene loads, and a later instance destroys its own object.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    private const string BGM_GROUP = "BGM";
+    private const float SILENT_BELOW = 0.0001f;
+
+    /// <summary>Catalog group whose mixer group leads to the audio mixer.</summary>
+    internal string soniraGroupKey = "";
+    internal string masterParam = "MasterVolume";
+    internal string bgmParam = "BgmVolume";
+    internal string sfxParam = "SfxVolume";
+    internal string lobbyBgmKey = "bgm_lobby";
+    internal string battleBgmKey = "bgm_battle";
+
+    /// <summary>Kept with the scene set-up; every scene that is not a battle gets the lobby music anyway.</summary>
+    internal string lobbySceneContains = "Lobby";
+
+    /// <summary>A scene whose name contains this (case-sensitive) is a battle.</summary>
+    internal string battleSceneContains = "Game";
+
+    private AudioMixer? _mixer;
+    private string? _currentBgmKey;
+    private Action<Scene>? _onSceneLoaded;
+
+    static SoundManager()
+    {
+        StaticState.Register(static () => Instance = null);
+    }
+
+    /// <summary>The live sound manager; test it with <see cref="EngineObject.IsAlive"/>.</summary>
+    public static SoundManager? Instance { get; private set; }
+
+    /// <summary>The music code name now playing, or none.</summary>
+    public string? CurrentBgmKey => _currentBgmKey;
+
+    internal AudioMixer? Mixer => _mixer;
+
+    /// <summary>Sets the mixer from the saved volumes; the lobby settings panel calls it.</summary>
+    public void ApplyFromSave()
+    {
+        if (_mixer is null) FindMixer();
+        if (_mixer is null) return;
+        var save = SaveManager.Instance;
+        if (!IsAlive(save)) return;
+        var settings = save!.GetSettings();
+        SetVolumes(settings.masterVolume, settings.bgmVolume, settings.sfxVolume);
+    }
+
+    public void Apply(float master01, float bgm01, float sfx01)
+    {
+        if (_mixer is null) FindMixer();
+        if (_mixer is null) return;
+        SetVolumes(master01, bgm01, sfx01);
+    }
+
+    /// <summary>Linear 0..1 to decibels; at or below a ten-thousandth the mixer's silence.</summary>
+    internal static float ToDecibels(float volume01)
+    {
+        float v = float.IsNaN(volume01) ? 0f : Math.Clamp(volume01, 0f, 1f);
+        return v <= SILENT_BELOW ? AudioMixer.SILENCE_DB : 20f * MathF.Log10(v);
+    }
+
+    protected override void OnCreate()
+    {
+        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+        FindMixer();
+    }
+
+    protected override void OnEnable()
+    {
+        _onSceneLoaded ??= OnSceneLoaded;
+        World.Scenes.SceneLoaded += _onSceneLoaded;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onSceneLoaded is not null) World.Scenes.SceneLoaded -= _onSceneLoaded;
+    }
+
+    protected override void OnStart() => PlayBgmForScene(World.Scenes.ActiveSceneName);
+
+    private void OnSceneLoaded(Scene scene) => PlayBgmForScene(scene.Name);
+
+    private void PlayBgmForScene(string sceneName)
+    {
+        string key = sceneName.Contains(battleSceneContains, StringComparison.Ordinal) ? battleBgmKey : lobbyBgmKey;
+        if (string.IsNullOrEmpty(key) || key == _currentBgmKey) return;
+        if (_currentBgmKey is not null) Sonira.StopGroup(BGM_GROUP, 0f);
+        Sonira.Play(key);
+        _currentBgmKey = key;
+    }
+
+    private void FindMixer()
+    {
+        var mixer = SoniraDatabase.GetGroup(soniraGroupKey)?.MixerGroup?.AudioMixer;
+        if (mixer is null)
+        {
+            Log.Error("[SoundManager] Sonira mixer not found. groupKey='" + soniraGroupKey + "'");
+            return;
+        }
+        _mixer = mixer;
+    }
+
+    private void SetVolumes(float master01, float bgm01, float sfx01)
+    {
+        SetParam(masterParam, master01);
+        SetParam(bgmParam, bgm01);
+        SetParam(sfxParam, sfx01);
+    }
+
+    private void SetParam(string param, float volume01)
+    {
+        if (!_mixer!.SetFloat(param, ToDecibels(volume01)))
+            Log.Warning("[SoundManager] SetFloat failed. param='" + param + "' (Expose 이름 확인 필요)");
+    }
+}

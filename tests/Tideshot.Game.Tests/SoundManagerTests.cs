@@ -1,0 +1,126 @@
+using Quorvex.Sonira;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Sound;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Testing;
+
+namespace Tideshot.Game.Tests;
+
+public class SoundManagerTests
+{
+    private static void RegisterScenes(HeadlessHost host, string groupKey = "BGM")
+    {
+        foreach (var name in new[] { "Title", "Lobby", "InGame", "game" })
+        {
+            host.World.Scenes.Register(name, _ =>
+            {
+                var manager = new GameObject("SoundManager").AddComponent<SoundManager>();
+                manager.soniraGroupKey = groupKey;
+            });
+        }
+    }
+
+    [Fact]
+    public void Music_follows_the_scene_and_a_reload_keeps_it_playing()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host, 600f);
+        RegisterScenes(host);
+        host.Boot("Title");
+        host.Step();
+        var manager = SoundManager.Instance!;
+        var lobbyMusic = Sonira.FindActiveSource("bgm_lobby")!;
+        Assert.Equal(("bgm_lobby", SourceState.Playing, "BGM"), (manager.CurrentBgmKey, lobbyMusic.CurrentState, lobbyMusic.Group));
+
+        host.LoadScene("Lobby");
+        Assert.Same(manager, SoundManager.Instance);
+        Assert.Single(Sonira.ActiveSources);
+        Assert.Equal(SourceState.Playing, lobbyMusic.CurrentState);
+
+        host.LoadScene("InGame");
+        var battle = Sonira.FindActiveSource("bgm_battle")!;
+        Assert.Equal(SourceState.Playing, battle.CurrentState);
+        Assert.Equal(SourceState.Stopping, lobbyMusic.CurrentState);
+
+        host.LoadScene("InGame");
+        Assert.Equal(SourceState.Playing, battle.CurrentState);
+        Assert.Single(Sonira.FindActiveSources("bgm_battle"));
+
+        host.LoadScene("game");
+        Assert.Equal("bgm_lobby", manager.CurrentBgmKey);
+        Assert.Equal(SourceState.Stopping, battle.CurrentState);
+        Assert.Equal(0, host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_later_manager_destroys_its_own_object()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host);
+        RegisterScenes(host);
+        host.Boot("Title");
+        var first = SoundManager.Instance;
+        host.LoadScene("Lobby");
+        Assert.Same(first, SoundManager.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<SoundManager>(true));
+    }
+
+    [Fact]
+    public void A_wrong_group_key_logs_at_creation_and_at_each_apply_from_save()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host);
+        RegisterScenes(host, groupKey: "");
+        host.Boot("Title");
+        const string error = "[SoundManager] Sonira mixer not found. groupKey=''";
+        Assert.True(host.Logs.Contains(LogLevel.Error, error));
+        Assert.Equal(1, host.Logs.Count(LogLevel.Error));
+        SoundManager.Instance!.ApplyFromSave();
+        SoundManager.Instance.ApplyFromSave();
+        Assert.Equal(3, host.Logs.Count(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, -6.0206f)]
+    [InlineData(0.1f, -20f)]
+    [InlineData(0.0001f, -80f)]
+    [InlineData(0f, -80f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(-1f, -80f)]
+    public void Volumes_turn_into_decibels_with_silence_at_the_bottom(float volume, float db)
+    {
+        Assert.Equal(db, SoundManager.ToDecibels(volume), 3);
+    }
+
+    [Fact]
+    public void Saved_volumes_reach_the_mixer_and_a_refused_parameter_warns()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host);
+        RegisterScenes(host);
+        host.Boot("Title");
+        var manager = SoundManager.Instance!;
+        manager.ApplyFromSave();
+        Assert.Equal(0, host.Logs.Count(LogLevel.Warning));
+
+        var save = new GameObject("SaveManager").AddComponent<SaveManager>();
+        save.Data = new SaveDataV1 { settings = new SettingsData { masterVolume = 0.5f, bgmVolume = 0f, sfxVolume = 1f } };
+        manager.ApplyFromSave();
+        var mixer = host.World.Mixer;
+        Assert.True(mixer.GetFloat("MasterVolume", out var master));
+        Assert.True(mixer.GetFloat("BgmVolume", out var bgm));
+        Assert.True(mixer.GetFloat("SfxVolume", out var sfx));
+        Assert.Equal((-6.0206f, -80f, 0f), (MathF.Round(master, 4), bgm, sfx));
+
+        var music = Sonira.FindActiveSource("bgm_lobby")!;
+        Assert.Equal(0f, music.AudioSource.Gain);
+
+        manager.bgmParam = "MusicVolume";
+        manager.Apply(1f, 1f, 1f);
+        Assert.True(host.Logs.Contains(LogLevel.Warning, "[SoundManager] SetFloat failed. param='MusicVolume' (Expose 이름 확인 필요)"));
+        Assert.True(mixer.GetFloat("MasterVolume", out master));
+        Assert.Equal(0f, master);
+    }
+}
