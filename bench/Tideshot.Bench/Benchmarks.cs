@@ -8,5 +8,6 @@ internal static class Benchmarks
         new DrawListBenchmark(),
         new RenderedFrameBenchmark(),
         new SaveWriteBenchmark(),
+        new StartupBenchmark(),
     ];
 }
