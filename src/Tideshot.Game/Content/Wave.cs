@@ -1,0 +1,10 @@
+namespace Tideshot.Game.Content;
+
+/// <summary>Oscillator shapes.</summary>
+internal enum Wave
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
