@@ -1,3 +1,4 @@
+using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 
 namespace Tideshot.Game.Tests.Catalogs;
@@ -72,5 +73,26 @@ public sealed class ShippedCatalogTests
         }
         Assert.True(set.Themes.Count >= 3);
         Assert.True(set.Chests.NormalGunNames.Count > 0 && set.Chests.LegendaryGunNames.Count > 0);
+    }
+
+    [Fact]
+    public void EverySpriteNameHasAPicture()
+    {
+        var set = LoadShipped();
+        var names = new List<string?>();
+        foreach (var s in set.Stages.stages) names.Add(s.stageIcon);
+        foreach (var g in set.Guns.gunList) names.Add(g.gunSprite);
+        foreach (var c in set.Chests.chests)
+        {
+            names.Add(c.ChestSprite);
+            names.Add(c.OpenChestSprite);
+        }
+        foreach (var t in set.Themes)
+        {
+            names.Add(t.MostBackgroundSprite);
+            foreach (var layer in t.layers)
+                foreach (var w in layer.weightedPool) names.Add(w.sprite);
+        }
+        Assert.All(names, n => Assert.True(SpriteLibrary.Exists(n!), $"sprite \"{n}\""));
     }
 }
