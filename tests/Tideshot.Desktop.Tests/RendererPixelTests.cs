@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Tideshot.Game.Content;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Raylib.Rendering;
+using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Rendering;
+using Color = Tideshot.Platform.Maths.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Tideshot.Desktop.Tests;
+
+/// <summary>Draws small draw lists in a real window and reads the pixels back.</summary>
+public sealed unsafe class RendererPixelTests
+{
+    private const int W = 320, H = 180;
+
+    private static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    [SkippableFact]
+    public void GeometryLandsYUpWithTexturesClipsAndReuploads()
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, "pixel test");
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        try
+        {
+            using var atlas = new FontAtlas(FontLocator.Find());
+            using var renderer = new DrawListRenderer(atlas);
+            // Two rows: green over blue, so a flipped v would swap them.
+            var tex = new Texture("rows", 2, 2, [0, 255, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255]);
+            var list = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            list.AddRect(new Rect(0, 0, 100, 50), Color.Red);
+            list.AddRect(new Rect(200, 100, 100, 80), Color.White, tex);
+            list.Clip = new Rect(150, 0, 10, 10);
+            list.AddRect(new Rect(0, 0, W, H), Color.White);
+            list.Clip = null;
+
+            var px = Frame(renderer, list);
+            Assert.Equal((255, 0, 0), At(px, 50, 25));
+            Assert.Equal((0, 0, 0), At(px, 50, 150));
+            Assert.Equal((0, 255, 0), At(px, 250, 165));
+            Assert.Equal((0, 0, 255), At(px, 250, 115));
+            Assert.Equal((255, 255, 255), At(px, 155, 5));
+            Assert.Equal((0, 0, 0), At(px, 170, 5));
+            Assert.Equal((0, 0, 0), At(px, 155, 20));
+
+            tex.SetPixels([255, 255, 0, 255, 255, 255, 0, 255, 255, 255, 0, 255, 255, 255, 0, 255]);
+            px = Frame(renderer, list);
+            Assert.Equal((255, 255, 0), At(px, 250, 115));
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    [SkippableFact]
+    public void HangulGrowsTheAtlasAndDrawsInsideItsBox()
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        string? font = FontLocator.Find();
+        Skip.If(font is null, "No Hangul-capable font on this machine.");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, "text test");
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        try
+        {
+            using var atlas = new FontAtlas(font);
+            using var renderer = new DrawListRenderer(atlas);
+            var measurer = new RaylibTextMeasurer(atlas);
+            Assert.True(atlas.IsTrueType);
+            int reloads = atlas.Reloads;
+
+            var list = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            list.AddText("방어!", new Rect(0, 90, 160, 90), 40, Color.White, TextAlign.Center);
+            list.AddText("조각 18 / 20", new Rect(160, 0, 160, 90), 24, Color.White, TextAlign.Center, false, 0.5f, Color.Red);
+            var px = Frame(renderer, list);
+
+            Assert.Equal(reloads + 1, atlas.Reloads);
+            Assert.True(atlas.Advance('방') > atlas.BaseSize * 0.8f, "Hangul glyph missing from the atlas");
+            Assert.True(Lit(px, 0, 90, 160, 90) > 150, "the Hangul headline drew almost nothing");
+            Assert.Equal(0, Lit(px, 0, 0, 160, 90));
+            // The left half of the counter is filled red, the right half stays white.
+            Assert.True(Reddish(px, 160, 0, 80, 90) > 20);
+            Assert.Equal(0, Reddish(px, 245, 0, 75, 90));
+
+            // Hangul is near a full em wide and widths add up glyph by glyph, as they are drawn.
+            float bang = measurer.Measure("방", 40).X;
+            Assert.InRange(bang, 28f, 44f);
+            float sum = bang + measurer.Measure("어", 40).X + measurer.Measure("!", 40).X;
+            Assert.Equal(sum, measurer.Measure("방어!", 40).X, 0.01f);
+            Assert.Equal(2 * 40 * TextLayout.LINE_HEIGHT, measurer.Measure("방\n어", 40).Y, 0.01f);
+            Assert.Equal(reloads + 1, atlas.Reloads);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    private static RColorArray Frame(DrawListRenderer renderer, DrawList list)
+    {
+        RL.BeginDrawing();
+        renderer.Draw(list, H);
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        var colours = RL.LoadImageColors(image);
+        var copy = new (byte R, byte G, byte B)[image.Width * image.Height];
+        for (int i = 0; i < copy.Length; i++) copy[i] = (colours[i].R, colours[i].G, colours[i].B);
+        RL.UnloadImageColors(colours);
+        int w = image.Width;
+        RL.UnloadImage(image);
+        return new RColorArray(copy, w);
+    }
+
+    /// <summary>The pixel at a window point given y-up, as the draw list sees it.</summary>
+    private static (int, int, int) At(RColorArray px, int x, int yUp)
+    {
+        var c = px.Pixels[(H - 1 - yUp) * px.Width + x];
+        return (c.R, c.G, c.B);
+    }
+
+    private static int Lit(RColorArray px, int x0, int y0, int w, int h) => Where(px, x0, y0, w, h, c => c.R + c.G + c.B > 200);
+
+    private static int Reddish(RColorArray px, int x0, int y0, int w, int h) => Where(px, x0, y0, w, h, c => c.R > 120 && c.G < 60 && c.B < 60);
+
+    private static int Where(RColorArray px, int x0, int y0, int w, int h, Func<(byte R, byte G, byte B), bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+                if (test(px.Pixels[(H - 1 - y) * px.Width + x])) n++;
+        return n;
+    }
+
+    private readonly record struct RColorArray((byte R, byte G, byte B)[] Pixels, int Width);
+}
