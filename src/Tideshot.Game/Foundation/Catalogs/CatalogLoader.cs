@@ -88,10 +88,4 @@ public static class CatalogLoader
         v.Error(file, "(file)", "(all)", error + "; the catalog is empty.");
         return null;
     }
-
-    /// <summary>Forgets the process-wide catalogs so the next use reads the files again.</summary>
-    internal static void ResetForTests()
-    {
-        lock (Gate) _shared = null;
-    }
 }
