@@ -1,3 +1,4 @@
+using Tideshot.Game;
 using Tideshot.Platform;
 
 namespace Tideshot.Desktop;
@@ -5,10 +6,11 @@ namespace Tideshot.Desktop;
 /// <summary>Registers what the executable can boot and names the scene it starts in.</summary>
 internal static class GameInstaller
 {
-    /// <summary>Registers the scenes; returns the first one to load.</summary>
+    /// <summary>Registers the game's scenes and the host sample; returns the game's first scene.</summary>
     public static string Install(World world)
     {
         SampleScene.Register(world);
-        return SampleScene.NAME;
+        GameBoot.Install(world);
+        return GameBoot.FirstScene;
     }
 }
