@@ -43,28 +43,36 @@ internal static class EnemyFish
     public static void Loach(SKCanvas c, int w, int h, EnemyMood mood, float wiggle)
     {
         var body = new SKColor(0xC8, 0x9A, 0x4E);
-        float cy = h / 2f;
+        var fin = new SKColor(0xF0, 0xC8, 0x80);
+        float cy = h / 2f + 6;
         using var spine = new SKPath();
-        spine.MoveTo(40, cy);
-        spine.CubicTo(120, cy - 14 * wiggle - 8, 200, cy + 14 * wiggle + 8, 296, cy - 6 * wiggle);
-        using var tailFin = Art.Oval(300, cy - 6 * wiggle, 22, 30);
-        Art.Toon(c, tailFin, new SKColor(0xE8, 0xC0, 0x7A), 4f);
-        using var b = IconPainters.Thick(spine, 52);
-        using var fin = IconPainters.Thick(spine, 70);
-        Art.Toon(c, fin, new SKColor(0xE8, 0xC0, 0x7A), 4f);
+        spine.MoveTo(60, cy);
+        spine.CubicTo(130, cy - 16 * wiggle - 10, 210, cy + 16 * wiggle + 10, 292, cy - 8 * wiggle);
+        using var ridge = new SKPath(spine);
+        ridge.Transform(SKMatrix.CreateTranslation(6, -20));
+        using var ridgeFin = IconPainters.Thick(ridge, 16);
+        Art.Toon(c, ridgeFin, fin, 4f);
+        using var tailFin = Art.Oval(298, cy - 8 * wiggle, 20, 26);
+        Art.Toon(c, tailFin, fin, 4f);
+        using var trunk = IconPainters.Thick(spine, 40);
+        using var head = Art.Oval(54, cy - 2, 46, 32);
+        using var b = trunk.Op(head, SKPathOp.Union);
+        Art.Shadow(c, b, 5, 5);
         Art.Toon(c, b, body, 5.5f, shadow: false);
         using var spots = Art.FillPaint(new SKColor(0x7A, 0x55, 0x22, 150));
         c.Save();
         c.ClipPath(b, SKClipOperation.Intersect, true);
-        for (int i = 0; i < 8; i++) c.DrawCircle(90 + i * 26, cy - 8 + (i % 2) * 12 - wiggle * 6 * (i % 3 - 1), 5, spots);
+        for (int i = 0; i < 7; i++) c.DrawCircle(110 + i * 27, cy - 6 + (i % 2) * 10 + wiggle * 7 * (i % 3 - 1), 5, spots);
+        using var belly = Art.FillPaint(new SKColor(0xFF, 0xF1, 0xD8, 140));
+        c.DrawOval(new SKRect(20, cy + 6, 100, cy + 30), belly);
         c.Restore();
         using var whisker = Art.StrokePaint(Art.Shade(body, 0.45f), 3.5f);
-        c.DrawLine(22, cy + 6, 4, cy + 22, whisker);
-        c.DrawLine(26, cy + 10, 14, cy + 30, whisker);
-        c.DrawLine(22, cy - 2, 2, cy - 8, whisker);
-        EnemyFace.Eye(c, 48, cy - 9, 13, mood);
-        EnemyFace.Mouth(c, 16, cy + 8, 16, mood);
-        EnemyFace.Blush(c, 58, cy + 12, 8);
+        c.DrawLine(14, cy + 8, 0, cy + 26, whisker);
+        c.DrawLine(22, cy + 14, 12, cy + 34, whisker);
+        c.DrawLine(12, cy - 2, 0, cy - 10, whisker);
+        EnemyFace.Eye(c, 42, cy - 12, 15, mood);
+        EnemyFace.Mouth(c, 10, cy + 8, 18, mood);
+        EnemyFace.Blush(c, 62, cy + 10, 9);
     }
 
     public static void Marlin(SKCanvas c, int w, int h, EnemyMood mood, float wiggle)
