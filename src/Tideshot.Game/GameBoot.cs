@@ -1,11 +1,15 @@
+using Quorvex.Sonira;
+using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game;
 
-/// <summary>Makes a world ready to run the game: catalogs, scenes and the start-up hook.</summary>
+/// <summary>Makes a world ready to run the game: catalogs, the sound catalog, scenes and the start-up hooks.</summary>
 public static class GameBoot
 {
     public const string FirstScene = SceneNames.TITLE;
@@ -13,9 +17,25 @@ public static class GameBoot
     public static void Install(World world)
     {
         CatalogLoader.EnsureLoaded(world);
+        RegisterSoundCatalog(world);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);
         world.Scenes.Register(SceneNames.IN_GAME, InGameScene.Build);
+
+        // The audio registry must exist before any scene object asks for a source.
+        world.BeforeFirstSceneLoad += SoniraController.Initialize;
         world.AfterFirstSceneLoad += () => Initializer.OnRuntimeInitialized(world);
+    }
+
+    private static void RegisterSoundCatalog(World world)
+    {
+        var root = ContentLocator.FindContentRoot();
+        if (root is null)
+        {
+            Log.Error("GameBoot.Install : content folder not found; the game runs without sound.");
+            return;
+        }
+        if (!SoundCatalogLoader.TryRegister(world, root, SoundLibrary.Get, out var error))
+            Log.Error("GameBoot.Install : sound catalog not loaded: " + error);
     }
 }

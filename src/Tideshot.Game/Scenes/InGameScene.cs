@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Content;
+using Tideshot.Game.Sound;
+using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
 
 namespace Tideshot.Game.Scenes;
@@ -9,6 +11,7 @@ internal static class InGameScene
 {
     public static void Build(Scene scene)
     {
+        new GameObject("InGameSound").AddComponent<InGameSound>();
         var canvas = UiKit.Canvas("InGameCanvas");
         UiKit.Picture(UiKit.Stretch("Backdrop", canvas), SpriteNames.LOBBY_BG);
         var placeholder = canvas.GameObject.AddComponent<InGamePlaceholder>();

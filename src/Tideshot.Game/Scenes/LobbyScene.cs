@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
 
@@ -24,6 +25,7 @@ internal static class LobbyScene
         save.starterBusStatSO = world.Assets.LoadByAddress<BusListSO>(CatalogAddresses.BUSES)?.GetByLevel(1);
         save.starterGunUpgradeSO = world.Assets.LoadByAddress<GunUpgradeSOListSO>(CatalogAddresses.GUN_UPGRADES)?.GetByLevel(1);
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
+        new GameObject("LobbySound").AddComponent<LobbySound>();
 
         var canvas = UiKit.Canvas("LobbyCanvas");
         UiKit.Picture(UiKit.Stretch("Backdrop", canvas), SpriteNames.LOBBY_BG);

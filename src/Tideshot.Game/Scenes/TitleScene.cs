@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Foundation.Loading;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
 using Tideshot.Platform.UI;
@@ -34,6 +35,9 @@ internal static class TitleScene
         UiKit.Picture(UiKit.Stretch("Background", overlay), SpriteNames.LOADING_BG);
         UiKit.Label("LoadingText", overlay, LOADING_TEXT, new Vector2(0f, -360f), new Vector2(800f, 100f), 56f);
         overlay.GameObject.AddComponent<LoadingScreen>().canvasGroup = group;
+
+        // Music follows every later scene from here; the manager keeps itself across loads.
+        new GameObject("SoundManager").AddComponent<SoundManager>().soniraGroupKey = "BGM";
 
         new GameObject("SocialSdkSetter").AddComponent<SocialSdkSetter>();
         new GameObject("AnalyticsSdkSetter").AddComponent<AnalyticsSdkSetter>();

@@ -1,4 +1,6 @@
+using Quorvex.Sonira;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Tests.Scenes;
@@ -57,5 +59,40 @@ public sealed class GameFlowTests
         {
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
+    }
+
+    [Fact]
+    public void MusicFollowsTheSceneThroughTitleLobbyBattleRestartAndBack()
+    {
+        using var bed = new GameTestBed();
+        bed.Boot();
+        bed.Host.Step();
+        Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey);
+        var lobbyMusic = Sonira.FindActiveSource("bgm_lobby");
+        Assert.NotNull(lobbyMusic);
+
+        bed.Press("PlayButton");
+        bed.Host.RunSeconds(1.5f);
+        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Same(lobbyMusic, Sonira.FindActiveSource("bgm_lobby"));
+        Assert.NotNull(LobbySound.Instance);
+
+        bed.Press("StartButton");
+        bed.Host.RunFrames(3);
+        Assert.Equal("InGame", bed.ActiveScene);
+        Assert.Equal("bgm_battle", SoundManager.Instance!.CurrentBgmKey);
+        var battleMusic = Sonira.FindActiveSource("bgm_battle");
+        Assert.NotNull(battleMusic);
+        Assert.NotNull(InGameSound.Instance);
+
+        bed.World.Scenes.LoadScene("InGame");
+        bed.Host.RunFrames(3);
+        Assert.Same(battleMusic, Sonira.FindActiveSource("bgm_battle"));
+
+        bed.Press("BackButton");
+        bed.Host.RunFrames(3);
+        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey);
+        Assert.NotNull(Sonira.FindActiveSource("bgm_lobby"));
     }
 }

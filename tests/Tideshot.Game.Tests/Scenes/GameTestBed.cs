@@ -18,6 +18,7 @@ internal sealed class GameTestBed : IDisposable
     {
         Host = new HeadlessHost();
         SpriteLibrary.PaintPixels = false;
+        SoundLibrary.SynthesizeSamples = false;
         if (saveRoot is not null) Host.World.SaveStore = new Tideshot.Platform.Storage.SaveStore(saveRoot);
         Host.World.SocialSdk = Social = new RecordingSocialSdk(Host.World.MainThread);
         Host.World.AnalyticsSdk = Analytics = new RecordingAnalyticsSdk(Host.World.MainThread);
