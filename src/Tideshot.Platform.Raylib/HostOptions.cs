@@ -67,6 +67,11 @@ public sealed class HostOptions
                     return false;
             }
         }
+        if (options.ScreenshotPath is not null && options.Frames == 0)
+        {
+            error = "--screenshot saves the last of --frames N; give both";
+            return false;
+        }
         return true;
     }
 

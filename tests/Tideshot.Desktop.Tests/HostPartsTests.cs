@@ -20,6 +20,7 @@ public sealed class HostPartsTests
         Assert.False(HostOptions.TryParse(["--frames", "0"], out _, out var e1));
         Assert.Contains("--frames", e1);
         Assert.False(HostOptions.TryParse(["--screenshot", "--frames", "3"], out _, out _));
+        Assert.False(HostOptions.TryParse(["--screenshot", "/tmp/a.png"], out _, out _));
         Assert.False(HostOptions.TryParse(["--bogus"], out _, out var e2));
         Assert.Contains("--bogus", e2);
     }
@@ -47,6 +48,43 @@ public sealed class HostPartsTests
         output.Stop(1);
         Assert.False(output.IsReady);
         Assert.Equal(0, output.ActiveVoices);
+    }
+
+    [Fact]
+    public void ClipTailBecomesASixteenBitWaveOfTheRemainingFrames()
+    {
+        // Stereo, 1000 frames: left ramps up, right is silent; start 250 frames in.
+        var samples = new float[2000];
+        for (int f = 0; f < 1000; f++) samples[f * 2] = f / 1000f;
+        var clip = new Tideshot.Platform.Audio.AudioClip("ramp", samples, 8000, 2);
+        string path = Path.Combine(Path.GetTempPath(), "tideshot-wave-" + Environment.ProcessId + ".wav");
+        try
+        {
+            Assert.True(RaylibAudioOutput.WithWave(clip, 250, w => Raylib_cs.Raylib.ExportWave(w, path)));
+            var back = Raylib_cs.Raylib.LoadWave(path);
+            try
+            {
+                Assert.Equal(750u, back.SampleCount);
+                Assert.Equal(2u, back.Channels);
+                Assert.Equal(8000u, back.SampleRate);
+                Assert.Equal(16u, back.SampleSize);
+                unsafe
+                {
+                    var pcm = (short*)back.Data;
+                    Assert.Equal((short)MathF.Round(0.25f * 32767f), pcm[0]);
+                    Assert.Equal(0, pcm[1]);
+                    Assert.Equal((short)MathF.Round(0.999f * 32767f), pcm[749 * 2]);
+                }
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadWave(back);
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

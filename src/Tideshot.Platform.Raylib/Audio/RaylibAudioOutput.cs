@@ -149,13 +149,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return RL.LoadSoundAlias(source);
     }
 
-    private static Sound BuildSound(AudioClip clip, int frameOffset)
+    private static readonly Func<Wave, Sound> LoadSound = RL.LoadSoundFromWave;
+
+    private static Sound BuildSound(AudioClip clip, int frameOffset) => WithWave(clip, frameOffset, LoadSound);
+
+    /// <summary>
+    /// Hands a 16-bit wave of the clip from a frame onwards to <paramref name="use"/>. The wave borrows a
+    /// pooled buffer, so it is valid only during the call; raylib's loaders copy what they keep.
+    /// </summary>
+    internal static T WithWave<T>(AudioClip clip, int frameOffset, Func<Wave, T> use)
     {
         var samples = clip.Samples!;
         int channels = clip.Channels;
         int frames = samples.Length / channels - frameOffset;
         int count = frames * channels;
-        var pcm = ArrayPool<short>.Shared.Rent(count);
+        var pcm = ArrayPool<short>.Shared.Rent(Math.Max(1, count));
         try
         {
             PcmConverter.ToInt16(new ReadOnlySpan<float>(samples, frameOffset * channels, count), pcm.AsSpan(0, count));
@@ -163,14 +171,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             {
                 var wave = new Wave
                 {
+                    // Despite its name this is raylib's frame count: samples per channel.
                     SampleCount = (uint)frames,
                     SampleRate = (uint)clip.SampleRate,
                     SampleSize = 16,
                     Channels = (uint)channels,
                     Data = p,
                 };
-                // The loader copies and converts the samples, so the rented buffer can go straight back.
-                return RL.LoadSoundFromWave(wave);
+                return use(wave);
             }
         }
         finally
