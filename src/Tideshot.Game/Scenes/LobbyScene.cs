@@ -32,8 +32,8 @@ internal static class LobbyScene
         var panel = UiKit.Node("Panel", canvas, Vector2.Zero, new Vector2(1100f, 640f));
         UiKit.Picture(panel, SpriteNames.PANEL);
         var placeholder = panel.GameObject.AddComponent<LobbyPlaceholder>();
-        placeholder.walletText = UiKit.Label("Wallet", panel, "", new Vector2(0f, 180f), new Vector2(1000f, 90f), 52f);
-        placeholder.stageText = UiKit.Label("Stage", panel, "", new Vector2(0f, 50f), new Vector2(1000f, 90f), 52f);
+        placeholder.walletText = UiKit.Label("Wallet", panel, "", new Vector2(0f, 180f), new Vector2(1000f, 90f), 52f, UiKit.INK);
+        placeholder.stageText = UiKit.Label("Stage", panel, "", new Vector2(0f, 50f), new Vector2(1000f, 90f), 52f, UiKit.INK);
         placeholder.startButton = UiKit.Button("StartButton", panel, LobbyPlaceholder.START_TEXT, new Vector2(0f, -170f), new Vector2(520f, 150f));
     }
 }

@@ -22,8 +22,10 @@ internal static class TitleScene
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("TitleCanvas");
-        UiKit.Picture(UiKit.Stretch("Backdrop", canvas), SpriteNames.TITLE_LOGO_BACKDROP);
-        UiKit.Label("Title", canvas, "Tideshot", new Vector2(0f, 220f), new Vector2(1200f, 200f), 140f);
+        UiKit.Picture(UiKit.Stretch("Backdrop", canvas), SpriteNames.LOBBY_BG);
+        var logo = UiKit.Node("Logo", canvas, new Vector2(0f, 170f), new Vector2(1180f, 442f));
+        UiKit.Picture(logo, SpriteNames.TITLE_LOGO_BACKDROP);
+        UiKit.Label("Title", logo, "Tideshot", Vector2.Zero, new Vector2(1000f, 200f), 150f, UiKit.INK);
         var button = UiKit.Button("PlayButton", canvas, PLAY_TEXT, new Vector2(0f, -220f), new Vector2(520f, 150f));
         var play = button.GameObject.AddComponent<LobbyPlayButton>();
         button.OnClick.AddListener(play.OnClickPlay);

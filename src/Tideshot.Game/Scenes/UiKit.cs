@@ -9,6 +9,9 @@ namespace Tideshot.Game.Scenes;
 /// <summary>Small builders for the scene set-ups: canvases, panels, labels and buttons on the 1920 x 1080 canvas.</summary>
 internal static class UiKit
 {
+    /// <summary>Dark navy for text on light panels and banners.</summary>
+    public static readonly Color INK = new(0.13f, 0.2f, 0.33f, 1f);
+
     public static RectTransform Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
         var go = new GameObject(name, parent, static g => new RectTransform(g));
