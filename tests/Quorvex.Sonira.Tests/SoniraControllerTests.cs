@@ -151,4 +151,125 @@ public class SoniraControllerTests
         t.Kill();
         Assert.Empty(SoniraController.ActiveSources);
     }
+    // Every batch against one registered source in each state (Idle, Preparing, Playing, Paused, Stopping),
+    // all of group "G" and code name "c": the filters, not the sources' own guards, decide who is reached.
+    public static TheoryData<string, string[]> StateFilterRows() => new()
+    {
+        { "StopGroup", Stopped },
+        { "StopAll", Stopped },
+        { "StopAll(code)", Stopped },
+        { "StopAll(group,code)", Stopped },
+        { "StopAllExcept", Stopped },
+        { "StopOtherGroupSources", Stopped },
+        { "PauseGroup", Paused },
+        { "PauseAll", Paused },
+        { "PauseAll(code)", Paused },
+        { "PauseAll(group,code)", Paused },
+        { "ResumeGroup", Resumed },
+        { "ResumeAll", Resumed },
+        { "ResumeAll(code)", Resumed },
+        { "ResumeAll(group,code)", Resumed },
+        { "KillGroup", Killed },
+        { "KillAll", Killed },
+        { "KillAll(code)", Killed },
+        { "KillAll(group,code)", Killed },
+    };
+
+    private static readonly string[] Stopped = { "Idle", "Stopping", "Stopping", "Paused", "Stopping" };
+    private static readonly string[] Paused = { "Idle", "Paused", "Paused", "Paused", "Paused" };
+    private static readonly string[] Resumed = { "Idle", "Preparing", "Playing", "Playing", "Stopping" };
+    private static readonly string[] Killed = { "killed", "killed", "killed", "killed", "killed" };
+
+    [Theory]
+    [MemberData(nameof(StateFilterRows))]
+    public void Each_batch_reaches_exactly_the_states_of_its_filter(string operation, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        SoniraSource Source() => SoniraPool.GetSource().SetGroup("G").SetClip(Clip("c", 60f));
+        var idle = Source();
+        var preparing = Source().SetDelay(5f);
+        preparing.Play();
+        var playing = Source();
+        playing.Play();
+        var paused = Source();
+        paused.Play();
+        paused.Pause();
+        var stopping = Source();
+        stopping.Play();
+        stopping.Stop();
+        var all = new[] { idle, preparing, playing, paused, stopping };
+        Assert.Equal(
+            new[] { SourceState.Idle, SourceState.Preparing, SourceState.Playing, SourceState.Paused, SourceState.Stopping },
+            all.Select(s => s.CurrentState));
+
+        Run(operation);
+        Assert.Equal(expected, all.Select(s => s.IsKilled ? "killed" : s.CurrentState.ToString()));
+    }
+
+    private static void Run(string operation)
+    {
+        switch (operation)
+        {
+            case "StopGroup": SoniraController.StopGroup("G"); break;
+            case "StopAll": SoniraController.StopAll(); break;
+            case "StopAll(code)": SoniraController.StopAll("c"); break;
+            case "StopAll(group,code)": SoniraController.StopAll("G", "c"); break;
+            case "StopAllExcept": SoniraController.StopAllExcept("c", null); break;
+            case "StopOtherGroupSources":
+                Assert.True(SoniraController.StopOtherGroupSources(SoniraPool.GetSource().SetGroup("G"), 0f));
+                break;
+            case "PauseGroup": SoniraController.PauseGroup("G"); break;
+            case "PauseAll": SoniraController.PauseAll(); break;
+            case "PauseAll(code)": SoniraController.PauseAll("c"); break;
+            case "PauseAll(group,code)": SoniraController.PauseAll("G", "c"); break;
+            case "ResumeGroup": SoniraController.ResumeGroup("G"); break;
+            case "ResumeAll": SoniraController.ResumeAll(); break;
+            case "ResumeAll(code)": SoniraController.ResumeAll("c"); break;
+            case "ResumeAll(group,code)": SoniraController.ResumeAll("G", "c"); break;
+            case "KillGroup": SoniraController.KillGroup("G"); break;
+            case "KillAll": SoniraController.KillAll(); break;
+            case "KillAll(code)": SoniraController.KillAll("c"); break;
+            case "KillAll(group,code)": SoniraController.KillAll("G", "c"); break;
+            default: throw new ArgumentOutOfRangeException(nameof(operation));
+        }
+    }
+
+    // The first match's own hook kills it and starts a new sound of the same group and code name, which
+    // lands at the end of the registry: a batch that walks the live registry skips the second match and
+    // reaches the newcomer.
+    [Theory]
+    [InlineData("StopGroup", SourceState.Stopping)]
+    [InlineData("StopAll", SourceState.Stopping)]
+    [InlineData("StopAll(code)", SourceState.Stopping)]
+    [InlineData("StopAll(group,code)", SourceState.Stopping)]
+    [InlineData("PauseGroup", SourceState.Paused)]
+    [InlineData("PauseAll", SourceState.Paused)]
+    [InlineData("PauseAll(code)", SourceState.Paused)]
+    [InlineData("PauseAll(group,code)", SourceState.Paused)]
+    public void A_batch_acts_on_what_it_collected_while_its_actions_change_the_registry(string operation, SourceState reached)
+    {
+        using var host = new HeadlessHost();
+        SoniraSource Start()
+        {
+            var s = SoniraPool.GetSource().SetGroup("G").SetClip(Clip("c", 60f));
+            s.Play();
+            return s;
+        }
+        var first = Start();
+        var second = Start();
+        var third = Start();
+        SoniraSource? newcomer = null;
+        void Replace(SoniraSource s)
+        {
+            s.Kill();
+            newcomer = Start();
+        }
+        first.OnStop(Replace).OnPause(Replace);
+
+        Run(operation);
+        Assert.Equal((reached, reached), (second.CurrentState, third.CurrentState));
+        Assert.NotNull(newcomer);
+        Assert.Equal(SourceState.Playing, newcomer!.CurrentState);
+        Assert.Equal(3, SoniraController.ActiveSources.Count);
+    }
 }
