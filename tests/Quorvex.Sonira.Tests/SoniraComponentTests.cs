@@ -1,5 +1,6 @@
 using Quorvex.Sonira.Component;
 using Quorvex.Sonira.FadeAction;
+using Tideshot.Platform;
 using Tideshot.Testing;
 using static Quorvex.Sonira.Tests.SoniraKit;
 
@@ -84,6 +85,30 @@ public class SoniraComponentTests
         PlayOnce(null);
         Assert.Equal(new[] { 1f, 1.1f, 1f, 1.2f, 1.2f, 1f }, pitches);
         Assert.Equal(2, variator.playerPlaybackInfos.Count);
+    }
+
+    [Fact]
+    public void The_variator_clock_is_game_time_and_without_a_world_the_time_of_day()
+    {
+        using (var host = new HeadlessHost())
+        {
+            host.RunFrames(30);
+            Assert.Equal(host.World.Time.Time, new PitchVariator.PlaybackInfo().CurrentTime);
+        }
+        var world = World.Current;
+        try
+        {
+            World.Current = null!;
+            float before = (float)DateTime.Now.TimeOfDay.TotalSeconds;
+            float clock = new PitchVariator.PlaybackInfo().CurrentTime;
+            float after = (float)DateTime.Now.TimeOfDay.TotalSeconds;
+            // Past midnight between the reads the day restarts; either reading is then acceptable.
+            Assert.True(after < before || (clock >= before && clock <= after), $"{before} <= {clock} <= {after}");
+        }
+        finally
+        {
+            World.Current = world;
+        }
     }
 
     [Fact]

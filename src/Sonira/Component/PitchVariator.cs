@@ -39,7 +39,7 @@ public sealed class PitchVariator : SoniraComponent
         public float lastUpdatedTime;
         public int pitchCount;
 
-        /// <summary>Scaled game seconds since start.</summary>
-        public float CurrentTime => World.HasCurrent ? World.Current.Time.Time : 0f;
+        /// <summary>Scaled game seconds since start; with no world running, the seconds since local midnight.</summary>
+        public float CurrentTime => World.HasCurrent ? World.Current.Time.Time : (float)DateTime.Now.TimeOfDay.TotalSeconds;
     }
 }
