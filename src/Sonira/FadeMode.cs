@@ -1,4 +1,5 @@
-namespace Quorvex.Sonira;
+// Declared without a namespace: the game's settings and authored players name it without importing
+// the library.
 
 /// <summary>How a source begins to sound.</summary>
 public enum FadeMode

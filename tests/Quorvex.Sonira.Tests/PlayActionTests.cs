@@ -24,6 +24,18 @@ public class PlayActionTests
         Assert.Equal(5, PlayActionFactory.CachedCount);
     }
 
+    [Theory]
+    [InlineData(typeof(SourceState), new[] { "Idle", "Preparing", "Playing", "Paused", "Stopping" })]
+    [InlineData(typeof(PlaybackOrder), new[] { "Sequence", "Random", "RandomSequence", "SequenceStep", "RandomSequenceStep" })]
+    [InlineData(typeof(FadeMode), new[] { "None", "FadeIn", "CrossFade", "SequentialFade" })]
+    public void Enumerations_keep_their_authored_values(Type type, string[] names)
+    {
+        for (int i = 0; i < names.Length; i++) Assert.Equal(i, (int)Enum.Parse(type, names[i]));
+        Assert.Equal(names.Length, Enum.GetValues(type).Length);
+        // The game's settings and authored players name the fade mode without the library's namespace.
+        Assert.Equal(type == typeof(FadeMode) ? null : "Quorvex.Sonira", type.Namespace);
+    }
+
     [Fact]
     public void A_zero_length_fade_sets_both_ends_and_completes_in_one_step()
     {
