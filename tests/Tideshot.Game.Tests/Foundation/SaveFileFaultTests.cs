@@ -30,6 +30,28 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableSaveThatCannotBeMovedAsideIsNeverOverwritten()
+    {
+        const string content = "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }";
+        File.WriteAllText(_bed.SavePath, content);
+        // Every name the file could be moved to in the next few seconds is taken.
+        var now = DateTime.UtcNow;
+        for (int sec = 0; sec < 3; sec++)
+        {
+            var stem = _bed.SavePath + ".unreadable-" + now.AddSeconds(sec).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            Directory.CreateDirectory(stem);
+            for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
+        }
+
+        _bed.Start();
+        _bed.Manager.AddSoft(10);
+
+        Assert.Equal(content, File.ReadAllText(_bed.SavePath));
+        Assert.Equal(10, _bed.Data.wallet.soft);
+        Assert.Contains("OnSaveLoaded", _bed.Timeline);
+    }
+
+    [Fact]
     public void AFailedWriteKeepsThePreviousFileAndTheNextSaveWritesEverything()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());

@@ -135,6 +135,8 @@ public sealed partial class SaveManager : Component
             Log.Warning("SaveManager.Save : no save data to write.");
             return;
         }
+        // Writing would replace the record that could not be read and could not be kept elsewhere.
+        if (_keepUnreadableFile) return;
         if (!World.SaveStore.TrySave(SAVE_KEY, Data, SAVE_FILE, out var error))
             Log.Error($"SaveManager.Save : the save was not written ({error}); the next save writes it whole again.");
     }
