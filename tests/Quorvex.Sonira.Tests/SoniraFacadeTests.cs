@@ -45,6 +45,31 @@ public class SoniraFacadeTests
         Assert.Equal(1f, Sonira.GetGroupVolume(""));
     }
 
+    [Theory]
+    [InlineData(0.6f, 0.6000001f, false, true)]
+    [InlineData(0.6f, 0.6f, false, false)]
+    [InlineData(0.6f, 0.6001f, true, true)]
+    public void Settings_compare_within_a_millionth_but_a_base_volume_only_within_the_smallest_float(
+        float first, float second, bool settingsAnnounce, bool baseVolumeApplies)
+    {
+        using var host = new HeadlessHost();
+        var masters = new List<float>();
+        var groups = new List<float>();
+        SoniraSettings.OnMasterVolumeChanged += masters.Add;
+        SoniraSettings.OnGroupVolumeChanged += (_, v) => groups.Add(v);
+        Sonira.MasterVolume = first;
+        Sonira.SetGroupVolume("SFX", first);
+        Sonira.MasterVolume = second;
+        Sonira.SetGroupVolume("SFX", second);
+        int expected = settingsAnnounce ? 2 : 1;
+        Assert.Equal((expected, expected), (masters.Count, groups.Count));
+
+        var s = SoniraPool.GetSource().SetBaseVolume(first);
+        s.Volume = 0.33f;
+        s.BaseVolume = second;
+        Assert.Equal(baseVolumeApplies ? s.CalculateFinalVolume() : 0.33f, s.Volume);
+    }
+
     [Fact]
     public void Settings_reach_every_registered_source_and_a_reset_of_them_reaches_none()
     {
