@@ -79,6 +79,43 @@ public class SoniraSourceLifecycleTests
     }
 
     [Fact]
+    public void A_single_clip_loops_through_the_playlist_from_zero_after_its_start_time()
+    {
+        using var host = new HeadlessHost();
+        var passes = new List<int>();
+        var hooks = new JournalComponent();
+        var s = SoniraPool.GetSource().SetClip(Clip("a", 0.5f)).SetLoopCount(2).SetStartTime(0.25f).AddComponent(hooks)
+            .OnLoop((_, n) => passes.Add(n));
+        s.Play();
+        Assert.Equal(0.25f, s.Time, 3);
+        host.RunFrames(16);
+        Assert.Equal(new[] { 1, 2 }, passes);
+        Assert.InRange(s.Time, 0f, 0.05f);
+        Assert.False(s.AudioSource.Loop);
+        Assert.Equal(2, s.CurrentLoopCount);
+        host.RunFrames(31);
+        Assert.True(s.IsKilled);
+        Assert.Equal(new[] { "register", "play", "loop:2", "stop" }, hooks.Journal);
+    }
+
+    [Fact]
+    public void A_random_source_draws_a_new_clip_for_every_pass()
+    {
+        using var host = new HeadlessHost();
+        var heard = new HashSet<string>();
+        var s = SoniraPool.GetSource().SetPlaybackOrder(PlaybackOrder.Random).SetLoopCount(0)
+            .SetClips(new[] { Clip("a", 0.05f), Clip("b", 0.05f), Clip("c", 0.05f) });
+        s.Play();
+        for (int i = 0; i < 240; i++)
+        {
+            heard.Add(s.Clip!.Name);
+            host.Step();
+        }
+        Assert.Equal(3, heard.Count);
+        Assert.True(s.CurrentLoopCount > 20);
+    }
+
+    [Fact]
     public void A_fading_stop_ramps_the_base_volume_down_then_stops_once_and_stays_stopping()
     {
         using var host = new HeadlessHost();

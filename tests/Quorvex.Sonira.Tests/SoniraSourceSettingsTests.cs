@@ -33,6 +33,17 @@ public class SoniraSourceSettingsTests
     }
 
     [Fact]
+    public void Any_base_volume_change_above_the_smallest_float_is_applied()
+    {
+        using var host = new HeadlessHost();
+        var s = SoniraPool.GetSource().SetBaseVolume(0.6f);
+        s.Volume = 0.33f;
+        s.BaseVolume = MathF.BitIncrement(0.6f);
+        Assert.Equal(MathF.BitIncrement(0.6f), s.BaseVolume);
+        Assert.Equal(MathF.BitIncrement(0.6f), s.Volume);
+    }
+
+    [Fact]
     public void A_local_mute_survives_the_global_mute_going_on_and_off()
     {
         using var host = new HeadlessHost();
