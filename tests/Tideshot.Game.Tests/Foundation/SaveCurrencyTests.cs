@@ -10,6 +10,18 @@ public sealed class SaveCurrencyTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
+    [Fact]
+    public void ADestroyedWalletManagerIsNotNotified()
+    {
+        Tideshot.Platform.EngineObject.Destroy(_bed.Wallet!.GameObject);
+
+        _bed.Manager.AddSoft(5);
+        Assert.True(_bed.Manager.SpendHard(5));
+
+        Assert.Equal(0, _bed.Wallet.Raised);
+        Assert.Equal((1005L, 45L), (_bed.Data.wallet.soft, _bed.Data.wallet.hard));
+    }
+
     public enum Op { AddSoft, SpendSoft, AddHard, SpendHard }
 
     // Start: 1000 coins, 50 diamonds.

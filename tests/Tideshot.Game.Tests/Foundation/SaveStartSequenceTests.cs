@@ -99,6 +99,44 @@ public sealed class SaveStartSequenceTests : IDisposable
         Assert.Equal(0, _bed.ReadBack()!.wallet.soft);
     }
 
+    [Fact]
+    public void ANewSaveHoldsTheNewSaveValuesAndTheUnstartedBases()
+    {
+        _bed.StartWith(SaveTestBed.ClearedSave());
+
+        _bed.Manager.ResetSave();
+
+        Assert.Equal(1, _bed.Writes);
+        var d = _bed.ReadBack()!;
+        Assert.Equal((1, "tutorial", "", false, false), (d.version, d.selectedStageId, d.equippedGunId, d.tutorialCleared, d.lobbyTutorialCleared));
+        Assert.Equal((0L, 5L, 0), (d.wallet.soft, d.wallet.hard, d.wallet.stars));
+        Assert.Equal((1, 100f, 5f, 50f), (d.bus.level, d.bus.maxHp, d.bus.speed, d.bus.comboRecovery));
+        Assert.Equal((1, 0, 0, 0), (d.gunUpgrade.level, d.gunUpgrade.starCount, d.gunUpgrade.attackPower, d.gunUpgrade.lifeStealRatio));
+        // The bought bases keep their constructor values until the next start's starter steps.
+        Assert.Equal((1, 100f, 10f, 10f), (d.busBase.level, d.busBase.maxHp, d.busBase.speed, d.busBase.comboRecovery));
+        Assert.Equal((1, 0, 0, 0), (d.gunUpgradeBase.level, d.gunUpgradeBase.starCount, d.gunUpgradeBase.attackPower, d.gunUpgradeBase.lifeStealRatio));
+        Assert.True(d.settings.vibration && d.settings.cameraShake);
+        Assert.Equal((1f, 1f, 1f), (d.settings.masterVolume, d.settings.bgmVolume, d.settings.sfxVolume));
+        Assert.Empty(d.stageProgressMap);
+        Assert.Empty(d.gunMap);
+        Assert.Empty(d.chestSlots);
+    }
+
+    [Fact]
+    public void AStarRecountWithoutProgressChangesNothing()
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.wallet.stars = 7;
+        _bed.StartWith(save);
+        _bed.Data.stageProgressMap = null!;
+        _bed.Data.wallet.stars = 7;
+
+        Assert.Equal(0, _bed.Manager.RecalculateTotalStars());
+
+        Assert.Equal((7, 0), (_bed.Data.wallet.stars, _bed.Writes));
+        Assert.Equal(2, new StageProgressData { missionStars = [true, false, true] }.StarCount);
+    }
+
     [Theory]
     [InlineData(3, 500f, 3, 500f)]   // a bought level keeps its own stats
     [InlineData(0, 80f, 1, 120f)]    // a level below 1 becomes the starter
