@@ -102,6 +102,7 @@ public class SoniraFacadeTests
         Catalog(host, Group("BGM", Entry("bgm_lobby", "BGM", 60f, loopCount: 0)), Group("SFX", Entry("coin", seconds: 0.5f)));
         Sonira.Play("missing");
         Assert.Equal(1, host.Logs.Count(LogLevel.Warning));
+        Assert.True(host.Logs.Contains(LogLevel.Warning, "SoniraDatabase: 'missing' 데이터를 찾을 수 없습니다."));
         Assert.Null(SoniraPool.Root);
         Sonira.Play("SFX", "bgm_lobby");
         Assert.True(host.Logs.Contains(LogLevel.Warning, "SoniraDatabase: Group 'SFX' 내에서 Data 'bgm_lobby'를 찾을 수 없습니다."));

@@ -54,6 +54,34 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_music_change_stops_the_whole_BGM_group_at_once_but_the_first_music_stops_nothing()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host, 600f);
+        RegisterScenes(host);
+        SoniraSource Start(string group, string code)
+        {
+            var s = SoniraPool.GetSource().SetGroup(group).SetClip(new Tideshot.Platform.Audio.AudioClip(code, 600f));
+            s.Play();
+            return s;
+        }
+        var jingle = Start("BGM", "jingle");
+        var held = Start("BGM", "held");
+        held.Pause();
+        var wave = Start("SFX_InGame", "bgm_lobby");
+        host.Boot("Title");
+        host.Step();
+        Assert.Equal(SourceState.Playing, jingle.CurrentState);
+
+        host.LoadScene("InGame");
+        Assert.Equal(
+            (SourceState.Stopping, SourceState.Paused, SourceState.Playing),
+            (jingle.CurrentState, held.CurrentState, wave.CurrentState));
+        Assert.Equal(SourceState.Stopping, Sonira.FindActiveSource("BGM", "bgm_lobby")!.CurrentState);
+        Assert.Equal(SourceState.Playing, Sonira.FindActiveSource("BGM", "bgm_battle")!.CurrentState);
+    }
+
+    [Fact]
     public void A_later_manager_destroys_its_own_object()
     {
         using var host = new HeadlessHost();
