@@ -36,14 +36,16 @@ public class PlayActionTests
         Assert.Equal(type == typeof(FadeMode) ? null : "Quorvex.Sonira", type.Namespace);
     }
 
-    [Fact]
-    public void A_zero_length_fade_sets_both_ends_and_completes_in_one_step()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_zero_length_fade_sets_both_ends_and_completes_in_one_step(float duration)
     {
         using var host = new HeadlessHost();
         var s = SoniraPool.GetSource();
         var seen = new List<float>();
         bool done = false;
-        s.StartRoutine(SoniraFader.Fade(s, 0.2f, 0.9f, 0f, () => { done = true; seen.Add(s.BaseVolume); }));
+        s.StartRoutine(SoniraFader.Fade(s, 0.2f, 0.9f, duration, () => { done = true; seen.Add(s.BaseVolume); }));
         Assert.True(done);
         Assert.Equal(new[] { 0.9f }, seen);
     }
@@ -112,6 +114,42 @@ public class PlayActionTests
         alone.Play();
         Assert.Equal(SourceState.Playing, alone.CurrentState);
         Assert.InRange(alone.BaseVolume, 0f, 0.02f);
+    }
+
+    [Fact]
+    public void The_sequential_wait_runs_on_scaled_time()
+    {
+        using var host = new HeadlessHost();
+        Playing("old", "BGM", 60f);
+        var next = SoniraPool.GetSource().SetGroup("BGM").SetClip(Clip("next", 60f)).SetFade(FadeMode.SequentialFade, 1f);
+        host.World.Time.TimeScale = 0.5f;
+        next.Play();
+        host.RunFrames(110);
+        Assert.Equal(SourceState.Preparing, next.CurrentState);
+        host.RunFrames(15);
+        Assert.Equal(SourceState.Playing, next.CurrentState);
+    }
+
+    [Fact]
+    public void Paused_stopping_and_other_group_sources_give_the_sequential_fade_no_reason_to_wait()
+    {
+        using var host = new HeadlessHost();
+        var paused = Playing("paused", "", 60f);
+        paused.Pause();
+        var stopping = Playing("stopping", "", 60f);
+        stopping.Stop(5f);
+        var other = Playing("other", "SFX", 60f);
+        var next = SoniraPool.GetSource().SetGroup("").SetClip(Clip("next", 60f)).SetFade(FadeMode.SequentialFade, 1f);
+        next.Play();
+        Assert.Equal(SourceState.Playing, next.CurrentState);
+        Assert.Equal((SourceState.Paused, SourceState.Stopping, SourceState.Playing), (paused.CurrentState, stopping.CurrentState, other.CurrentState));
+
+        var twin = Playing("twin", "", 60f);
+        var last = SoniraPool.GetSource().SetGroup("").SetClip(Clip("last", 60f)).SetFade(FadeMode.SequentialFade, 1f);
+        last.Play();
+        Assert.Equal((SourceState.Stopping, SourceState.Stopping), (twin.CurrentState, next.CurrentState));
+        Assert.Equal(SourceState.Preparing, last.CurrentState);
+        Assert.Equal(SourceState.Playing, other.CurrentState);
     }
 
     [Fact]
