@@ -21,6 +21,13 @@ public class SoundCueTableTests
         foreach (var name in battle.CueNames)
             Assert.Equal(("SFX", 1), (SoniraDatabase.GetData(name)!.MixerGroup!.Name, SoniraDatabase.GetData(name)!.LoopCount));
         foreach (var name in lobby.CueNames) Assert.NotNull(SoniraDatabase.GetData(name));
+        foreach (var name in battle.CueNames.Concat(lobby.CueNames))
+        {
+            var cue = SoniraDatabase.GetData(name)!;
+            var holder = SoniraDatabase.Instance!.DataGroups.Single(g => g!.FindData(name) is not null)!;
+            Assert.Equal((holder.CodeName, "SFX", 1), (cue.Group, cue.MixerGroup!.Name, cue.LoopCount));
+            Assert.NotEqual("BGM", holder.CodeName);
+        }
         foreach (var name in SoundNames.Music)
         {
             var music = SoniraDatabase.GetData("BGM", name)!;
