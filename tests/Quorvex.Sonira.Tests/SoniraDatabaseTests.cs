@@ -79,6 +79,23 @@ public class SoniraDatabaseTests
         Assert.Null(SoniraDatabase.GetData("SFX", "fromResources"));
     }
 
+    [Theory]
+    [InlineData(true, "Sonira System Initialized successfully. (Source: SoniraDatabase)")]
+    [InlineData(false, "Sonira System Initialized successfully. (Source: Resources)")]
+    public async Task The_non_blocking_load_names_the_path_it_loaded_from(bool byAddress, string line)
+    {
+        using var host = new HeadlessHost();
+        var db = new SoniraDatabase(new[] { Group("SFX", Entry("hit")) });
+        if (byAddress) host.World.Assets.RegisterAddress(SoniraDatabase.kAddressableKey, db);
+        else host.World.Assets.RegisterResource(SoniraDatabase.kResourcesPath, db);
+        await SoniraDatabase.InitializeAsync();
+        await SoniraDatabase.InitializeAsync();
+        Assert.Same(db, SoniraDatabase.Instance);
+        Assert.NotNull(SoniraDatabase.GetData("hit"));
+        Assert.True(host.Logs.Contains(LogLevel.Info, line));
+        Assert.Equal(1, host.Logs.Count(LogLevel.Info));
+    }
+
     [Fact]
     public void Group_find_data_searches_its_own_list()
     {
