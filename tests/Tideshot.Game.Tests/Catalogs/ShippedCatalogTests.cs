@@ -37,6 +37,8 @@ public sealed class ShippedCatalogTests
             Assert.All(s.ChestInfoList, row => Assert.Same(set.Chests.FindByName(row.chest!.ChestName), row.chest));
             if (i == 0) continue;
             Assert.True(s.DistanceOfStage > lastDistance, $"{s.stageId} is longer than the one before");
+            Assert.True(s.EnemyHealthUpScale > stages[i - 1].EnemyHealthUpScale, $"{s.stageId} has tougher enemies than the one before");
+            Assert.True(s.EnemyPowerUpScale > stages[i - 1].EnemyPowerUpScale, $"{s.stageId} has stronger enemies than the one before");
             lastDistance = s.DistanceOfStage;
             var species = new HashSet<string>();
             foreach (var w in s.WaveInfoList)
@@ -73,6 +75,49 @@ public sealed class ShippedCatalogTests
         }
         Assert.True(set.Themes.Count >= 3);
         Assert.True(set.Chests.NormalGunNames.Count > 0 && set.Chests.LegendaryGunNames.Count > 0);
+    }
+
+    [Fact]
+    public void ANewPlayerAffordsTheFirstUpgradesAfterAFewStages()
+    {
+        var set = LoadShipped();
+        var bus = set.Buses.GetByLevel(1)!;
+        var gun = set.GunUpgrades.GetByLevel(1)!;
+        var stages = set.Stages.stages;
+
+        // The tutorial and three stages at the starter speed, every spawn killed, and the poorest chest of each table.
+        double coins = 0;
+        int stars = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            coins += ExpectedKillGold(stages[i], bus.moveSpeed);
+            int poorest = int.MaxValue;
+            foreach (var row in stages[i].ChestInfoList) poorest = Math.Min(poorest, row.chest!.GoldPercentageMin);
+            coins += poorest;
+            stars += stages[i].missions.Length;
+        }
+
+        Assert.True(coins >= bus.nextLevelCost + gun.nextLevelCost, $"{coins:0} coins buy both first upgrades");
+        Assert.True(stars >= Math.Max(bus.starCount, gun.starCount));
+        // And not before the first real stage: upgrades are something to earn.
+        Assert.True(ExpectedKillGold(stages[0], bus.moveSpeed) < Math.Min(bus.nextLevelCost, gun.nextLevelCost));
+    }
+
+    /// <summary>Kill gold if every expected spawn of the stage is killed: full pay up to the target, the reduced rate after.</summary>
+    private static double ExpectedKillGold(StageSO s, float speed)
+    {
+        double spawns = 0;
+        var waves = s.WaveInfoList;
+        for (int w = 0; w < waves.Count; w++)
+        {
+            int end = w + 1 < waves.Count ? waves[w + 1].waveStartDistance : s.DistanceOfStage;
+            double seconds = (end - waves[w].waveStartDistance) / (double)speed;
+            var m = waves[w].spawnIntervalMultiplierMinMax;
+            foreach (var e in waves[w].spawnInfoList)
+                spawns += (e.spawnIntervalMinMax.X + e.spawnIntervalMinMax.Y) / 2 * (m.X + m.Y) / 2 * seconds;
+        }
+        double fullKills = Math.Min(spawns, Math.Ceiling(s.targetGold / (double)s.dropGold));
+        return fullKills * s.dropGold + (spawns - fullKills) * Math.Round(s.overCapGoldRatio * s.dropGold, MidpointRounding.ToEven);
     }
 
     [Fact]
