@@ -54,6 +54,8 @@ public class SoniraPlayerTests
     public void A_clip_player_with_overrides_plays_endlessly_at_its_own_volume()
     {
         using var host = new HeadlessHost();
+        // Renaming the group keeps the scale the source already has until that group's volume changes.
+        Sonira.SetGroupVolume("Ambience", 0.5f);
         var p = Place(p =>
         {
             p.IsAutoPlay = false;
@@ -69,6 +71,8 @@ public class SoniraPlayerTests
         Assert.Equal(SourceState.Playing, s.CurrentState);
         Assert.Equal(("Ambience", 0.4f, 0), (s.Group, s.Volume, s.LoopCount));
         Assert.True(s.CurrentLoopCount >= 7);
+        Sonira.SetGroupVolume("Ambience", 0.25f);
+        Assert.Equal(0.1f, s.Volume, 5);
         Assert.NotSame(s, p.Play());
     }
 
