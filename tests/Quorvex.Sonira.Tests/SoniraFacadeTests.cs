@@ -12,16 +12,22 @@ public class SoniraFacadeTests
     {
         using var host = new HeadlessHost();
         var heard = new List<float>();
+        var stored = new List<float>();
         SoniraSettings.OnMasterVolumeChanged += heard.Add;
+        SoniraSettings.OnMasterVolumeChanged += _ => stored.Add(SoniraSettings.MasterVolume);
         Sonira.MasterVolume = 0.5f;
         Sonira.MasterVolume = 1.5f;
         Sonira.MasterVolume = 1f;
         Sonira.MasterVolume = 1.0000001f;
         Assert.Equal(new[] { 0.5f, 1f }, heard);
+        Assert.Equal(heard, stored);
         Assert.Equal(1f, Sonira.MasterVolume);
 
         var mutes = new List<bool>();
         SoniraSettings.OnGlobalMuteChanged += mutes.Add;
+        SoniraSettings.OnGlobalMuteChanged += m => Assert.Equal(m, SoniraSettings.IsMuted);
+        SoniraSettings.OnGroupVolumeChanged += (g, v) => Assert.Equal(v, SoniraSettings.GetGroupVolume(g));
+        Sonira.SetGroupVolume("SFX", 0.3f);
         Sonira.IsMuted = false;
         Sonira.IsMuted = true;
         Sonira.IsMuted = true;
