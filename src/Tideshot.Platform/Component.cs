@@ -42,6 +42,11 @@ public abstract class Component : EngineObject
 
     internal long CreationSerial { get; set; }
 
+    /// <summary>The frames whose update and late update this component has had.</summary>
+    internal long UpdatedFrame { get; set; }
+
+    internal long LateUpdatedFrame { get; set; }
+
     internal HookMask Hooks { get; private set; }
 
     internal List<Routine>? Routines { get; set; }

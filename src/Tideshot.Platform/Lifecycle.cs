@@ -19,9 +19,22 @@ internal static class Lifecycle
         var kids = go.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
-            ActivateTree(kids[i].GameObject);
+            var child = kids[i];
+            ActivateTree(child.GameObject);
             if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+            i = Resume(kids, i, child);
         }
+    }
+
+    /// <summary>
+    /// The index to continue a walk from after visiting <paramref name="visited"/> at <paramref name="i"/>:
+    /// a hook may have moved it or an earlier sibling out of the list, which would otherwise skip the next one.
+    /// </summary>
+    internal static int Resume<T>(List<T> list, int i, T visited) where T : class
+    {
+        if (i < list.Count && ReferenceEquals(list[i], visited)) return i;
+        int j = list.IndexOf(visited);
+        return j >= 0 && j < i ? j : i - 1;
     }
 
     public static void ActivateComponent(Component c)
@@ -59,20 +72,25 @@ internal static class Lifecycle
 
     public static void DeactivateTree(GameObject go, bool selfAlreadyInactive)
     {
-        if (go.IsDestroyed || !go.Live) return;
+        // A hook that reactivated the object has already re-enabled what this pass disabled; going on
+        // would leave components disabled on an active object.
+        if (go.IsDestroyed || !go.Live || go.ActiveInHierarchy) return;
         var comps = go.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             DisableComponent(c);
             go.World.Routines.StopAll(c);
+            if (go.IsDestroyed || go.ActiveInHierarchy) return;
         }
 
         var kids = go.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
-            var child = kids[i].GameObject;
-            if (child.ActiveSelf) DeactivateTree(child, false);
+            var child = kids[i];
+            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject, false);
+            if (go.IsDestroyed || go.ActiveInHierarchy) return;
+            i = Resume(kids, i, child);
         }
     }
 
@@ -108,7 +126,12 @@ internal static class Lifecycle
         }
 
         var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) RunDestroyHooks(kids[i].GameObject);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            RunDestroyHooks(child.GameObject);
+            i = Resume(kids, i, child);
+        }
     }
 
     public static void DestroyComponent(Component c)

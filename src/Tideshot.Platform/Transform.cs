@@ -192,6 +192,13 @@ public class Transform
     {
         if (ReferenceEquals(parent, Parent)) return;
         if (parent is not null && parent.IsChildOf(this)) return;
+        if (parent is not null && parent.GameObject.IsDestroyed && !GameObject.IsDestroyed)
+        {
+            // Under a destroyed parent the object would leave its scene with it yet never be destroyed.
+            Logging.Log.Error($"Transform.SetParent : \"{parent.GameObject.Name}\" is destroyed; \"{GameObject.Name}\" keeps its parent.");
+            return;
+        }
+        bool wasActive = GameObject.ActiveInHierarchy;
         if (worldPositionStays)
         {
             var pos = Position;
@@ -210,13 +217,14 @@ public class Transform
             OnParentChanged(false);
         }
         OnChanged();
+        // Enable and disable hooks see the object where it ends up, not half-way through the move.
+        GameObject.OnHierarchyActivityMaybeChanged(wasActive);
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;
 
     private void Reattach(Transform? parent)
     {
-        bool wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
         if (Parent is not null) Parent._children.Remove(this);
         else oldScene?.Roots.Remove(GameObject);
@@ -232,8 +240,6 @@ public class Transform
         {
             oldScene?.Roots.Add(GameObject);
         }
-
-        GameObject.OnHierarchyActivityMaybeChanged(wasActive);
     }
 
     /// <summary>Hook for rect transforms, which keep their on-screen placement when reparented.</summary>

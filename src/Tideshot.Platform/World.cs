@@ -150,7 +150,12 @@ public sealed partial class World
 
     private static void PauseRoots(List<GameObject> roots, bool paused)
     {
-        for (int i = 0; i < roots.Count; i++) PauseTree(roots[i], paused);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            PauseTree(r, paused);
+            i = Lifecycle.Resume(roots, i, r);
+        }
     }
 
     private static void PauseTree(GameObject go, bool paused)
@@ -165,7 +170,12 @@ public sealed partial class World
             catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnApplicationPause"); }
         }
         var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) PauseTree(kids[i].GameObject, paused);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            PauseTree(child.GameObject, paused);
+            i = Lifecycle.Resume(kids, i, child);
+        }
     }
 
     private void RunStarts()
@@ -186,16 +196,22 @@ public sealed partial class World
     private void RunUpdates(bool late)
     {
         var mask = late ? HookMask.LateUpdate : HookMask.Update;
-        UpdateRoots(Scenes.ActiveScene.Roots, mask);
-        UpdateRoots(Scenes.Persistent.Roots, mask);
+        long frame = Time.FrameCount;
+        UpdateRoots(Scenes.ActiveScene.Roots, mask, frame);
+        UpdateRoots(Scenes.Persistent.Roots, mask, frame);
     }
 
-    private static void UpdateRoots(List<GameObject> roots, HookMask mask)
+    private static void UpdateRoots(List<GameObject> roots, HookMask mask, long frame)
     {
-        for (int i = 0; i < roots.Count; i++) UpdateTree(roots[i], mask);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            UpdateTree(r, mask, frame);
+            i = Lifecycle.Resume(roots, i, r);
+        }
     }
 
-    private static void UpdateTree(GameObject go, HookMask mask)
+    private static void UpdateTree(GameObject go, HookMask mask, long frame)
     {
         if (go.IsDestroyed || !go.Live || !go.ActiveSelf) return;
         var comps = go.ComponentList;
@@ -203,19 +219,29 @@ public sealed partial class World
         {
             var c = comps[i];
             if ((c.Hooks & mask) == 0 || !c.Started || !c.IsActiveAndEnabled) continue;
+            // An object moved further along the walk (detached to the roots, kept across loads) is met again.
             if (mask == HookMask.Update)
             {
+                if (c.UpdatedFrame == frame) continue;
+                c.UpdatedFrame = frame;
                 try { c.RunUpdate(); }
                 catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnUpdate"); }
             }
             else
             {
+                if (c.LateUpdatedFrame == frame) continue;
+                c.LateUpdatedFrame = frame;
                 try { c.RunLateUpdate(); }
                 catch (Exception e) { Log.Exception(e, c.GetType().Name + ".OnLateUpdate"); }
             }
             if (go.IsDestroyed || !go.ActiveSelf) return;
         }
         var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) UpdateTree(kids[i].GameObject, mask);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            UpdateTree(child.GameObject, mask, frame);
+            i = Lifecycle.Resume(kids, i, child);
+        }
     }
 }
