@@ -51,6 +51,22 @@ public class UIWidgetTests
     }
 
     [Fact]
+    public void Slider_parts_attached_after_the_value_show_it_at_once()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var slider = Node("slider", canvas, Vector2.Zero, new Vector2(400, 40)).GameObject.AddComponent<Slider>();
+        slider.SetValueWithoutNotify(0.7f);
+        var fill = Node("fill", slider.Transform, Vector2.Zero, Vector2.Zero);
+        var handle = Node("handle", slider.Transform, Vector2.Zero, new Vector2(20, 40));
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        Assert.Equal(0.7f, fill.AnchorMax.X);
+        Assert.Equal(0.7f, handle.AnchorMin.X);
+        Assert.Equal(0.7f, handle.AnchorMax.X);
+    }
+
+    [Fact]
     public void Slider_follows_a_press_and_drag_along_its_area_from_the_first_movement()
     {
         using var host = new HeadlessHost();

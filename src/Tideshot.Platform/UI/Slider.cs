@@ -17,9 +17,29 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     public UIEvent<float> OnValueChanged { get; } = new();
 
-    public RectTransform? FillRect { get; set; }
+    private RectTransform? _fillRect;
+    private RectTransform? _handleRect;
 
-    public RectTransform? HandleRect { get; set; }
+    /// <summary>Placed at once when set, so a slider built before its parts shows its value without waiting for a change.</summary>
+    public RectTransform? FillRect
+    {
+        get => _fillRect;
+        set
+        {
+            _fillRect = value;
+            UpdateVisuals();
+        }
+    }
+
+    public RectTransform? HandleRect
+    {
+        get => _handleRect;
+        set
+        {
+            _handleRect = value;
+            UpdateVisuals();
+        }
+    }
 
     public float MinValue
     {
