@@ -62,6 +62,8 @@ public sealed class Prefab
 
     internal static void Activate(GameObject root)
     {
+        // Made by a scene builder: the scene's own second phase brings it to life in scene order.
+        if (root.World.Scenes.IsBuilding) return;
         MarkLive(root);
         if (root.ActiveInHierarchy) Lifecycle.ActivateTree(root);
     }

@@ -9,6 +9,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<GameObject> _pendingRemoval = new();
     private readonly List<Component> _pendingComponentRemoval = new();
+    private readonly List<AsyncSceneLoad> _superseded = new();
     private string? _pendingLoad;
     private AsyncSceneLoad? _pendingAsync;
     private Scene? _underConstruction;
@@ -33,6 +34,9 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => _underConstruction ?? ActiveScene;
 
+    /// <summary>A scene builder is running; what it makes comes alive only once it returns.</summary>
+    internal bool IsBuilding => _underConstruction is not null;
+
     public bool IsSwapPending => _pendingLoad is not null || (_pendingAsync is not null && !_pendingAsync.IsDone);
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
@@ -41,7 +45,11 @@ public sealed class SceneManager
 
     public IReadOnlyCollection<string> RegisteredNames => _builders.Keys;
 
-    /// <summary>Swaps to the named scene at the end of the current frame.</summary>
+    /// <summary>
+    /// Swaps to the named scene at the end of the current frame. Of several requests (synchronous or not)
+    /// made before a swap, the last one wins; see <see cref="LoadSceneAsync"/> for what becomes of a
+    /// superseded asynchronous load.
+    /// </summary>
     public void LoadScene(string name)
     {
         if (!_builders.ContainsKey(name))
@@ -49,10 +57,16 @@ public sealed class SceneManager
             Log.Error($"SceneManager.LoadScene : scene \"{name}\" is not registered.");
             return;
         }
+        Supersede();
         _pendingLoad = name;
     }
 
-    /// <summary>Starts an asynchronous load, or returns null (logged) for an unknown scene.</summary>
+    /// <summary>
+    /// Starts an asynchronous load, or returns null (logged) for an unknown scene. A later load request,
+    /// synchronous or not, supersedes it even while its activation is held back: at the end of that frame
+    /// it reports done (Progress 1, IsDone, Completed) so nothing waits on it forever, but its scene is
+    /// never built.
+    /// </summary>
     public AsyncSceneLoad? LoadSceneAsync(string name)
     {
         if (!_builders.ContainsKey(name))
@@ -60,8 +74,16 @@ public sealed class SceneManager
             Log.Error($"SceneManager.LoadSceneAsync : scene \"{name}\" is not registered.");
             return null;
         }
+        Supersede();
         _pendingAsync = new AsyncSceneLoad(name, _world.Time.FrameCount);
         return _pendingAsync;
+    }
+
+    private void Supersede()
+    {
+        if (_pendingAsync is { IsDone: false } op) _superseded.Add(op);
+        _pendingAsync = null;
+        _pendingLoad = null;
     }
 
     /// <summary>Builds and activates a scene at once; for hosts before the first frame.</summary>
@@ -76,6 +98,14 @@ public sealed class SceneManager
     }
 
     internal void ProcessPendingSwap()
+    {
+        SwapIfDue();
+        // Ended after the swap, so their listeners see the scene that won.
+        for (int i = 0; i < _superseded.Count; i++) _superseded[i].Finish();
+        _superseded.Clear();
+    }
+
+    private void SwapIfDue()
     {
         if (_pendingLoad is not null)
         {
@@ -132,11 +162,21 @@ public sealed class SceneManager
             MarkLive(r);
         }
         // A snapshot: a root kept across loads in its creation hook leaves this list mid-loop.
-        var order = roots.ToArray();
-        for (int i = 0; i < order.Length; i++)
+        var order = new List<GameObject>(roots);
+        // Roots the builder itself kept across loads left the scene before coming alive.
+        var kept = Persistent.Roots;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var k = kept[i];
+            if (k.Live || k.IsDestroyed) continue;
+            MarkLive(k);
+            order.Add(k);
+        }
+        for (int i = 0; i < order.Count; i++)
         {
             var r = order[i];
-            if (!r.IsDestroyed && r.ActiveSelf) Lifecycle.ActivateTree(r);
+            // An earlier hook may have moved it under an inactive parent.
+            if (!r.IsDestroyed && r.ActiveInHierarchy) Lifecycle.ActivateTree(r);
         }
 
         try { SceneLoaded?.Invoke(scene); }
@@ -154,12 +194,30 @@ public sealed class SceneManager
     private void UnloadScene(Scene scene)
     {
         if (scene.Roots.Count == 0 && scene.Name.Length == 0) return;
-        var roots = scene.Roots.ToArray();
-        foreach (var r in roots) r.DestroyNow();
+        DestroyRoots(scene);
         scene.IsLoaded = false;
         scene.Roots.Clear();
         try { SceneUnloaded?.Invoke(scene); }
         catch (Exception e) { Log.Exception(e, "SceneManager.SceneUnloaded"); }
+        // Objects made by the notification's listeners landed in the outgoing scene, which no walk visits.
+        DestroyRoots(scene);
+        scene.Roots.Clear();
+    }
+
+    /// <summary>
+    /// Destroys every root, including those that destroy hooks create on the way (they land in this
+    /// scene, still the active one, and would otherwise outlive it unreachable, routines running).
+    /// </summary>
+    private static void DestroyRoots(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            if (r.IsDestroyed) continue;
+            r.DestroyNow();
+            i = Lifecycle.Resume(roots, i, r);
+        }
     }
 
     internal void MoveToPersistent(GameObject go)
