@@ -146,6 +146,32 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Frames_reach_a_ui_image_or_a_child_visual_as_well_as_an_own_sprite_renderer(bool uiImage, bool onChild)
+    {
+        using var host = SpriteTestKit.Boot();
+        var c = new AnimatorController("Buddy").AddInt("Grade");
+        c.AddState("Normal", Frames("normal", 2), frameRate: 10f);
+        var epic = c.AddState("Epic", Frames("epic", 2), frameRate: 10f);
+        c.AddAnyStateTransition(epic).WhenEquals("Grade", 2);
+        var root = new GameObject("buddy", null, static g => new Tideshot.Platform.UI.RectTransform(g));
+        var holder = onChild ? new GameObject("Visual", root.Transform, static g => new Tideshot.Platform.UI.RectTransform(g)) : root;
+        ISpriteTarget target = uiImage ? holder.AddComponent<Tideshot.Platform.UI.Image>() : holder.AddComponent<SpriteRenderer>();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = c;
+        Assert.Equal("normal0", target.Sprite?.Name);
+
+        animator.SetInteger("Grade", 2);
+        animator.Update(0f);
+        Assert.Equal("epic0", target.Sprite?.Name);
+        animator.Update(0.1f);
+        Assert.Equal("epic1", target.Sprite?.Name);
+    }
+
+    [Theory]
     [InlineData(AnimatorUpdateMode.Normal, 1f, 1f, 0.5f)]
     [InlineData(AnimatorUpdateMode.Normal, 2f, 1f, 1f)]
     [InlineData(AnimatorUpdateMode.Normal, 2f, 0.5f, 0.5f)]

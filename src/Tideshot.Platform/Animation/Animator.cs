@@ -225,16 +225,9 @@ public sealed class Animator : Component
     private ISpriteTarget? FindTarget()
     {
         if (_target is not null && EngineObject.IsAlive(_target)) return _target;
-        _target = null;
-        var comps = GameObject.ComponentList;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (!comps[i].IsDestroyed && comps[i] is ISpriteTarget t)
-            {
-                _target = t;
-                break;
-            }
-        }
+        // Templates often keep the animator on the root and the drawn sprite on a child ("Visual"):
+        // the object's own target wins, else the first one below it.
+        _target = GameObject.GetComponentInChildren<ISpriteTarget>(includeInactive: true);
         return _target;
     }
 

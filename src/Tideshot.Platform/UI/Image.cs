@@ -8,7 +8,7 @@ namespace Tideshot.Platform.UI;
 /// A sprite, or a plain colour without one, over the rect. The fill settings take effect only with
 /// <see cref="ImageType.Filled"/>; sliced drawing needs a sprite with borders (else it draws simple).
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
 
