@@ -111,11 +111,9 @@ public sealed partial class World
     public void Boot(string firstScene)
     {
         MakeCurrent();
-        try { BeforeFirstSceneLoad?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "World.BeforeFirstSceneLoad"); }
+        Listeners.Raise(BeforeFirstSceneLoad, "World.BeforeFirstSceneLoad");
         Scenes.LoadSceneNow(firstScene);
-        try { AfterFirstSceneLoad?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "World.AfterFirstSceneLoad"); }
+        Listeners.Raise(AfterFirstSceneLoad, "World.AfterFirstSceneLoad");
     }
 
     internal void QueueStart(Component c) => _startQueue.Add(c);

@@ -162,4 +162,40 @@ public class SceneLoadTests
         host.Boot("S");
         Assert.Equal(new[] { "first:create", "first:enable", "thing:create", "thing:enable" }, journal);
     }
+
+    [Theory]
+    [InlineData("loaded")]
+    [InlineData("unloaded")]
+    [InlineData("completed")]
+    public void A_throwing_scene_listener_is_logged_and_the_next_listener_still_hears(string which)
+    {
+        var loaded = new List<string>();
+        using var host = Host(loaded, "A", "B");
+        host.Boot("A");
+        var scenes = host.World.Scenes;
+        int heard = 0;
+        Action<Scene> boom = _ => throw new InvalidOperationException("boom");
+        Action<Scene> ear = _ => heard++;
+        var op = scenes.LoadSceneAsync("B")!;
+        switch (which)
+        {
+            case "loaded":
+                scenes.SceneLoaded += boom;
+                scenes.SceneLoaded += ear;
+                break;
+            case "unloaded":
+                scenes.SceneUnloaded += boom;
+                scenes.SceneUnloaded += ear;
+                break;
+            default:
+                op.Completed += _ => throw new InvalidOperationException("boom");
+                op.Completed += _ => heard++;
+                break;
+        }
+        host.RunFrames(3);
+        Assert.Equal(1, heard);
+        Assert.True(op.IsDone);
+        Assert.Equal("B", scenes.ActiveSceneName);
+        Assert.True(host.Logs.ContainsFragment(Logging.LogLevel.Error, "boom"));
+    }
 }

@@ -125,7 +125,8 @@ public sealed class Routine : IRoutineWait
                 float s = ws.Seconds;
                 bool real = ws.Realtime;
                 Wait.Return(ws);
-                if (s <= 0f) return false;
+                // NaN counts as no wait: as a deadline it would never come.
+                if (!(s > 0f)) return false;
                 _wait = real ? WaitKind.Unscaled : WaitKind.Scaled;
                 _waitUntil = (real ? time.UnscaledTimeAsDouble : time.TimeAsDouble) + s;
                 return true;

@@ -30,6 +30,6 @@ public sealed class AsyncSceneLoad : Routines.IRoutineWait
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        Listeners.Raise(Completed, this, "AsyncSceneLoad.Completed");
     }
 }

@@ -179,8 +179,7 @@ public sealed class SceneManager
             if (!r.IsDestroyed && r.ActiveInHierarchy) Lifecycle.ActivateTree(r);
         }
 
-        try { SceneLoaded?.Invoke(scene); }
-        catch (Exception e) { Log.Exception(e, "SceneManager.SceneLoaded"); }
+        Listeners.Raise(SceneLoaded, scene, "SceneManager.SceneLoaded");
     }
 
     private static void MarkLive(GameObject go)
@@ -197,8 +196,7 @@ public sealed class SceneManager
         DestroyRoots(scene);
         scene.IsLoaded = false;
         scene.Roots.Clear();
-        try { SceneUnloaded?.Invoke(scene); }
-        catch (Exception e) { Log.Exception(e, "SceneManager.SceneUnloaded"); }
+        Listeners.Raise(SceneUnloaded, scene, "SceneManager.SceneUnloaded");
         // Objects made by the notification's listeners landed in the outgoing scene, which no walk visits.
         DestroyRoots(scene);
         scene.Roots.Clear();
