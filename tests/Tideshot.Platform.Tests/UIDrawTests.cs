@@ -127,6 +127,28 @@ public class UIDrawTests
         Assert.Equal(new Rect(910, 490, 100, 100), text.Box);
     }
 
+    [Theory]
+    [InlineData(0f, true, 0.5f, 1f, true)]
+    [InlineData(0f, true, 0f, 1f, false)]
+    [InlineData(0f, false, 0.5f, 1f, false)]
+    [InlineData(0f, true, 0.5f, 0f, false)]
+    [InlineData(1f, false, 0f, 0f, true)]
+    public void Text_draws_when_its_base_or_its_filled_share_shows(float baseAlpha, bool useFill, float amount, float fillAlpha, bool draws)
+    {
+        using var host = Host();
+        var canvas = Canvas();
+        var label = new GameObject("label", canvas, static g => new RectTransform(g)).AddComponent<Text>();
+        label.Value = "방어";
+        label.Color = new Color(1f, 0f, 0f, baseAlpha);
+        label.UseFill = useFill;
+        label.FillAmount = amount;
+        label.FillColor = new Color(1f, 1f, 0f, fillAlpha);
+        host.Step();
+        int texts = 0;
+        foreach (var c in host.World.Renderer.DrawList.Commands) if (c.Kind == DrawCommandKind.Text) texts++;
+        Assert.Equal(draws ? 1 : 0, texts);
+    }
+
     [Fact]
     public void Text_scales_with_the_canvas_and_rect_mask_clips_its_subtree_only()
     {

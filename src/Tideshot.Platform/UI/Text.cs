@@ -37,9 +37,11 @@ public sealed class Text : Graphic
     internal override void Populate(UIMeshBuilder mesh, Color tint)
     {
         var color = Color * tint;
-        if (Value.Length == 0 || color.A <= 0f || RectTransform is not { } rt) return;
-        if (!mesh.ScreenBox(rt.Rect, out var box, out float pixelsPerUnit) || pixelsPerUnit <= 0f) return;
         var fill = FillColor * tint;
+        // A label revealed by its fill alone has a clear base colour and must still draw its filled share.
+        bool fillShows = UseFill && _fillAmount > 0f && fill.A > 0f;
+        if (Value.Length == 0 || (color.A <= 0f && !fillShows) || RectTransform is not { } rt) return;
+        if (!mesh.ScreenBox(rt.Rect, out var box, out float pixelsPerUnit) || pixelsPerUnit <= 0f) return;
         mesh.List.AddText(Value, box, FontSize * pixelsPerUnit, color, Alignment, Wrap, UseFill ? _fillAmount : -1f, fill);
     }
 }
