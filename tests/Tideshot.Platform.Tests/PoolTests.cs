@@ -94,6 +94,21 @@ public class PoolTests
     }
 
     [Fact]
+    public void Instances_of_the_persistent_pool_are_kept_across_loads_and_reused_after()
+    {
+        var (host, prefab) = Setup();
+        using var _ = host;
+        var pool = host.World.Scenes.Persistent.Pool;
+        var go = pool.Spawn(prefab, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(host.World.Scenes.Persistent, go.Scene);
+        host.LoadScene("S");
+        Assert.True(EngineObject.IsAlive(go));
+        Pool.Despawn(go);
+        Assert.Same(go, pool.Spawn(prefab, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(2, go.GetComponent<Bullet>()!.Enables);
+    }
+
+    [Fact]
     public void Prefab_instance_under_a_parent_is_live_before_instantiate_returns()
     {
         var (host, prefab) = Setup();

@@ -32,6 +32,8 @@ public sealed class ObjectPool
         go ??= prefab.Build();
         if (parent is not null) go.Transform.SetParent(parent, false);
         else if (go.Transform.Parent is not null) go.Transform.SetParent(null, false);
+        // Built in the active scene, or left in a parent's scene at its last use: it belongs to this pool's.
+        if (parent is null) _world.Scenes.MoveRootTo(go, _scene);
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
         return Finish(prefab, go, fresh);

@@ -227,6 +227,15 @@ public sealed class SceneManager
         go.SetSceneRecursive(Persistent);
     }
 
+    /// <summary>Makes a root object a root of <paramref name="scene"/> (a pool's instances belong to the pool's scene).</summary>
+    internal void MoveRootTo(GameObject go, Scene scene)
+    {
+        if (go.Transform.Parent is not null || ReferenceEquals(go.Scene, scene) || !scene.IsLoaded) return;
+        go.Scene?.Roots.Remove(go);
+        scene.Roots.Add(go);
+        go.SetSceneRecursive(scene);
+    }
+
     internal void QueueRemoval(GameObject go) => _pendingRemoval.Add(go);
 
     internal void QueueComponentRemoval(Component c) => _pendingComponentRemoval.Add(c);
