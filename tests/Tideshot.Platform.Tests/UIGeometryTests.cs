@@ -139,4 +139,39 @@ public class UIGeometryTests
     }
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
+    [Theory]
+    [InlineData("Enemy", 0, 5f, "Enemy", 0, 8f, "a")]
+    [InlineData("Enemy", 0, 8f, "Enemy", 0, 5f, "b")]
+    [InlineData("Enemy", 0, 8f, "Enemy", 1, 12f, "b")]
+    [InlineData("Effect", 0, 12f, "Enemy", 3, 5f, "a")]
+    public void Overlapping_world_canvases_give_the_press_to_the_one_drawn_on_top(
+        string layerA, int orderA, float zA, string layerB, int orderB, float zB, string expected)
+    {
+        using var host = new HeadlessHost();
+        host.SetScreen(1000, 1000);
+        var cam = new GameObject("camera").AddComponent<Camera>();
+        cam.IsMain = true;
+        var journal = new List<string>();
+        void Bar(string name, string layer, int order, float z)
+        {
+            var go = new GameObject(name, null, static g => new RectTransform(g));
+            var canvas = go.AddComponent<Canvas>();
+            canvas.RenderMode = CanvasRenderMode.WorldSpace;
+            canvas.SortingLayerName = layer;
+            canvas.SortingOrder = order;
+            var rt = (RectTransform)go.Transform;
+            rt.SizeDelta = new Vector2(200, 100);
+            rt.LocalScale = new Vector3(0.01f * z);
+            rt.Position = new Vector3(0, 0, z);
+            go.AddComponent<Image>();
+            var r = go.AddComponent<UIEventRecorder>();
+            r.Tag = name;
+            r.Journal = journal;
+        }
+        Bar("a", layerA, orderA, zA);
+        Bar("b", layerB, orderB, zB);
+        host.Step();
+        host.Click(new Vector2(500, 500));
+        Assert.Equal(new[] { expected + ":down", expected + ":up", expected + ":click" }, journal);
+    }
 }

@@ -177,6 +177,8 @@ internal sealed class UISystem
         if (hit is not null) return hit;
 
         Canvas? bestCanvas = null;
+        int bestLayer = 0;
+        float bestDistance = 0f;
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -185,14 +187,26 @@ internal sealed class UISystem
             if (cam is null) continue;
             var h = RaycastNode(c.GameObject, screenPoint, cam, true);
             if (h is null) continue;
-            if (bestCanvas is null || c.SortingOrder > bestCanvas.SortingOrder)
+            // The one the world pass draws last is on top: later layer, then higher order, then nearer.
+            int layer = SortingLayers.IndexOf(c.SortingLayerName);
+            float distance = cam.View.SortDistance(c.Transform.Position);
+            if (bestCanvas is null || DrawsAfter(layer, c.SortingOrder, distance, bestLayer, bestCanvas.SortingOrder, bestDistance))
             {
                 bestCanvas = c;
+                bestLayer = layer;
+                bestDistance = distance;
                 hit = h;
                 camera = cam;
             }
         }
         return hit;
+    }
+
+    private static bool DrawsAfter(int layer, int order, float distance, int otherLayer, int otherOrder, float otherDistance)
+    {
+        if (layer != otherLayer) return layer > otherLayer;
+        if (order != otherOrder) return order > otherOrder;
+        return distance < otherDistance;
     }
 
     private static GameObject? RaycastNode(GameObject go, Vector2 p, Camera? cam, bool blocks)
