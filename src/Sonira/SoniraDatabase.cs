@@ -38,10 +38,29 @@ public sealed partial class SoniraDatabase
     public static void Initialize()
     {
         if (_instance is not null) return;
+        if (Load(out _) is not null) Log.Info("Sonira System Initialized successfully.");
+    }
+
+    /// <summary>The same load as <see cref="Initialize"/>; the asset store answers at once.</summary>
+    public static Task InitializeAsync()
+    {
+        if (_instance is not null) return Task.CompletedTask;
+        var found = Load(out bool byAddress);
+        if (found is null) return Task.CompletedTask;
+        string from = found.Name.Contains("SoniraDatabase", StringComparison.Ordinal) && byAddress ? kAddressableKey : "Resources";
+        Log.Info("Sonira System Initialized successfully. (Source: " + from + ")");
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Finds the catalog by address, then by resource path, and makes it the instance; logs when neither has it.</summary>
+    private static SoniraDatabase? Load(out bool byAddress)
+    {
+        byAddress = false;
         SoniraDatabase? found = null;
         try
         {
             if (World.HasCurrent) found = World.Current.Assets.LoadByAddress<SoniraDatabase>(kAddressableKey);
+            byAddress = found is not null;
         }
         catch (Exception)
         {
@@ -52,46 +71,24 @@ public sealed partial class SoniraDatabase
         if (found is null)
         {
             LogNotFound();
-            return;
+            return null;
         }
         _instance = found;
         found.BuildDataMap();
-        Log.Info("Sonira System Initialized successfully.");
+        return found;
     }
 
-    /// <summary>The same load as <see cref="Initialize"/>; the asset store answers at once.</summary>
-    public static Task InitializeAsync()
+    /// <summary>The catalog, loading it on first use; none when it cannot be found.</summary>
+    private static SoniraDatabase? Loaded()
     {
-        if (_instance is not null) return Task.CompletedTask;
-        SoniraDatabase? found = null;
-        bool byAddress = false;
-        try
-        {
-            if (World.HasCurrent) found = World.Current.Assets.LoadByAddress<SoniraDatabase>(kAddressableKey);
-            byAddress = found is not null;
-        }
-        catch (Exception)
-        {
-            found = null;
-        }
-        if (found is null && World.HasCurrent) found = World.Current.Assets.LoadResource<SoniraDatabase>(kResourcesPath);
-        if (found is null)
-        {
-            LogNotFound();
-            return Task.CompletedTask;
-        }
-        _instance = found;
-        found.BuildDataMap();
-        string from = found.Name.Contains("SoniraDatabase", StringComparison.Ordinal) && byAddress ? kAddressableKey : "Resources";
-        Log.Info("Sonira System Initialized successfully. (Source: " + from + ")");
-        return Task.CompletedTask;
+        if (_instance is null) Initialize();
+        return _instance;
     }
 
     /// <summary>The first entry with this code name, groups in catalog order.</summary>
     public static SoniraData? GetData(string? dataCodeName)
     {
-        if (_instance is null) Initialize();
-        var db = _instance;
+        var db = Loaded();
         if (db is null) return null;
         if (dataCodeName is not null)
         {
@@ -106,8 +103,7 @@ public sealed partial class SoniraDatabase
     /// <summary>The entry of this code name within the named group.</summary>
     public static SoniraData? GetData(string? groupCodeName, string? dataCodeName)
     {
-        if (_instance is null) Initialize();
-        var db = _instance;
+        var db = Loaded();
         if (db is null) return null;
         if (string.IsNullOrEmpty(groupCodeName) || string.IsNullOrEmpty(dataCodeName)) return null;
         if (db._groupedDataMap.TryGetValue(groupCodeName, out var inner) && inner.TryGetValue(dataCodeName, out var d)) return d;
@@ -118,8 +114,7 @@ public sealed partial class SoniraDatabase
     /// <summary>The first group of the list with this code name, entries or not.</summary>
     public static SoniraDataGroup? GetGroup(string? groupCodeName)
     {
-        if (_instance is null) Initialize();
-        var db = _instance;
+        var db = Loaded();
         if (db is null) return null;
         var groups = db._soniraDataGroups;
         for (int i = 0; i < groups.Count; i++)
