@@ -76,22 +76,12 @@ public static partial class SoniraController
     }
 
     /// <summary>The first registered source of this code name, in any state (a stopped one included).</summary>
-    public static SoniraSource? FindActiveSource(string? codeName)
-    {
-        for (int i = 0; i < _activeSources.Count; i++)
-            if (string.Equals(_activeSources[i].CodeName, codeName, StringComparison.Ordinal)) return _activeSources[i];
-        return null;
-    }
+    public static SoniraSource? FindActiveSource(string? codeName) => FindFirst(Match.Code, null, codeName);
 
     public static SoniraSource? FindActiveSource(string? groupName, string? codeName)
     {
         if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return null;
-        for (int i = 0; i < _activeSources.Count; i++)
-        {
-            var s = _activeSources[i];
-            if (string.Equals(s.Group, groupName, StringComparison.Ordinal) && string.Equals(s.CodeName, codeName, StringComparison.Ordinal)) return s;
-        }
-        return null;
+        return FindFirst(Match.Both, groupName, codeName);
     }
 
     public static SoniraSource[] FindActiveSources(string? codeName) =>

@@ -69,15 +69,14 @@ public static partial class SoniraController
     public static void StopAllExcept(string? codeName, SoniraSource? excludeSource)
     {
         if (string.IsNullOrEmpty(codeName)) return;
-        var batch = Collect(Match.Code, null, codeName, States.Sounding, excludeSource);
-        for (int i = 0; i < batch.Count; i++) batch[i].Stop(0f);
+        Stop(Collect(Match.Code, null, codeName, States.Sounding, excludeSource), 0f);
     }
 
     /// <summary>Fading stop of the group's other preparing or playing sources; true when there was one.</summary>
     public static bool StopOtherGroupSources(SoniraSource sourceToPlay, float fadeOutDuration)
     {
         var batch = Collect(Match.Group, sourceToPlay.Group, null, States.Sounding, sourceToPlay);
-        for (int i = 0; i < batch.Count; i++) batch[i].Stop(fadeOutDuration);
+        Stop(batch, fadeOutDuration);
         return batch.Count > 0;
     }
 
@@ -108,16 +107,25 @@ public static partial class SoniraController
             var s = _activeSources[i];
             if (ReferenceEquals(s, exclude)) continue;
             if (((int)states & (1 << (int)s.CurrentState)) == 0) continue;
-            bool hit = match switch
-            {
-                Match.Group => string.Equals(s.Group, groupName, StringComparison.Ordinal),
-                Match.Code => string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
-                Match.Both => string.Equals(s.Group, groupName, StringComparison.Ordinal)
-                    && string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
-                _ => true,
-            };
-            if (hit) batch.Add(s);
+            if (Matches(s, match, groupName, codeName)) batch.Add(s);
         }
         return batch;
+    }
+
+    private static bool Matches(SoniraSource s, Match match, string? groupName, string? codeName) => match switch
+    {
+        Match.Group => string.Equals(s.Group, groupName, StringComparison.Ordinal),
+        Match.Code => string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
+        Match.Both => string.Equals(s.Group, groupName, StringComparison.Ordinal)
+            && string.Equals(s.CodeName, codeName, StringComparison.Ordinal),
+        _ => true,
+    };
+
+    /// <summary>The first registered source that matches, in any state.</summary>
+    private static SoniraSource? FindFirst(Match match, string? groupName, string? codeName)
+    {
+        for (int i = 0; i < _activeSources.Count; i++)
+            if (Matches(_activeSources[i], match, groupName, codeName)) return _activeSources[i];
+        return null;
     }
 }
