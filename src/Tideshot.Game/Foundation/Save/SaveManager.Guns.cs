@@ -71,9 +71,7 @@ public sealed partial class SaveManager
         if (stat is null || Data is null) return;
         var b = Data.busBase ??= new BusData();
         b.level = stat.level;
-        b.maxHp = stat.maxHP;
-        b.speed = stat.moveSpeed;
-        b.comboRecovery = stat.healAmount;
+        TakeBusStats(b, stat);
         RecalculateTotalsFromBaseAndEquipped(save: true);
     }
 
@@ -85,12 +83,25 @@ public sealed partial class SaveManager
             return;
         }
         if (Data is null) return;
-        var g = Data.gunUpgradeBase ??= new GunUpgradeData();
+        TakeGunUpgrade(Data.gunUpgradeBase ??= new GunUpgradeData(), stat);
+        RecalculateTotalsFromBaseAndEquipped(save: true);
+    }
+
+    /// <summary>The bus base takes a level's stats; the level itself is the caller's choice.</summary>
+    private static void TakeBusStats(BusData b, BusStatSO stat)
+    {
+        b.maxHp = stat.maxHP;
+        b.speed = stat.moveSpeed;
+        b.comboRecovery = stat.healAmount;
+    }
+
+    /// <summary>The gun-upgrade base becomes the upgrade level, its level and star count included.</summary>
+    private static void TakeGunUpgrade(GunUpgradeData g, GunUpgradeSO stat)
+    {
         g.level = stat.level;
         g.starCount = stat.starCount;
         g.attackPower = stat.attackPower;
         g.lifeStealRatio = stat.lifeStealRatio;
-        RecalculateTotalsFromBaseAndEquipped(save: true);
     }
 
     public void SetSelectedStage(StageSO? stage)

@@ -174,9 +174,7 @@ public sealed partial class SaveManager : Component
         var b = Data.busBase;
         if (b.level <= 0) b.level = 1;
         if (starterBusStatSO is null || b.level != 1) return;
-        b.maxHp = starterBusStatSO.maxHP;
-        b.speed = starterBusStatSO.moveSpeed;
-        b.comboRecovery = starterBusStatSO.healAmount;
+        TakeBusStats(b, starterBusStatSO);
     }
 
     /// <summary>A gun-upgrade base with no stats takes the whole starter level, its level included.</summary>
@@ -187,10 +185,7 @@ public sealed partial class SaveManager : Component
         var g = Data.gunUpgradeBase;
         if (g.level <= 0) g.level = 1;
         if (g.attackPower != 0 || g.lifeStealRatio != 0 || starterGunUpgradeSO is null) return;
-        g.level = starterGunUpgradeSO.level;
-        g.starCount = starterGunUpgradeSO.starCount;
-        g.attackPower = starterGunUpgradeSO.attackPower;
-        g.lifeStealRatio = starterGunUpgradeSO.lifeStealRatio;
+        TakeGunUpgrade(g, starterGunUpgradeSO);
     }
 
     public void RecalculateTotalsFromBaseAndEquipped(bool save = true)
