@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.Logging;
 
@@ -17,10 +18,7 @@ public sealed partial class SaveManager
             else Log.Info($"[Chest] Another chest is already unlocking. blockingSlot={blocking}");
             return false;
         }
-        var slot = chests.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Locked) return false;
-        var chest = chests.GetChestSOBySlot(slotIndex);
-        if (chest is null) return false;
+        if (!TryGetSlotChest(chests, slotIndex, ChestState.Locked, out var slot, out var chest)) return false;
 
         slot.state = ChestState.Unlocking;
         slot.unlockEndUtcTicks = World.Clock.UtcNowTicks + UnlockDurationTicks(chest.OpenTime);
@@ -50,10 +48,7 @@ public sealed partial class SaveManager
         var chests = LobbyServices.Chests;
         if (!IsAlive(chests) || Data is null) return false;
         chests!.RefreshChestUnlockStates();
-        var slot = chests.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Unlocked) return false;
-        var chest = chests.GetChestSOBySlot(slotIndex);
-        if (chest is null) return false;
+        if (!TryGetSlotChest(chests, slotIndex, ChestState.Unlocked, out var slot, out var chest)) return false;
 
         // Coins are drawn before diamonds.
         int gold = DrawInclusive(chest.GoldPercentageMin, chest.GoldPercentageMax);
@@ -100,43 +95,46 @@ public sealed partial class SaveManager
         return false;
     }
 
-    public void AddSoft(long amount)
+    public void AddSoft(long amount) => AddCurrency("SaveManager.AddSoft", amount, hard: false);
+
+    public bool SpendSoft(long amount) => SpendCurrency("SaveManager.SpendSoft", amount, hard: false);
+
+    public void AddHard(long amount) => AddCurrency("SaveManager.AddHard", amount, hard: true);
+
+    public bool SpendHard(long amount) => SpendCurrency("SaveManager.SpendHard", amount, hard: true);
+
+    private void AddCurrency(string where, long amount, bool hard)
     {
-        if (!AcceptAmount("SaveManager.AddSoft", amount) || Data is null) return;
-        (Data.wallet ??= new WalletData()).soft += amount;
+        if (!AcceptAmount(where, amount) || Data is null) return;
+        Balance(Data.wallet ??= new WalletData(), hard) += amount;
         Save();
         RaiseWallet();
     }
 
-    public bool SpendSoft(long amount)
+    /// <summary>Takes the amount when the balance covers it; a refused spend changes and saves nothing.</summary>
+    private bool SpendCurrency(string where, long amount, bool hard)
     {
-        if (!AcceptAmount("SaveManager.SpendSoft", amount) || Data is null) return false;
-        var wallet = Data.wallet ??= new WalletData();
-        if (wallet.soft < amount) return false;
-        wallet.soft -= amount;
+        if (!AcceptAmount(where, amount) || Data is null) return false;
+        ref long balance = ref Balance(Data.wallet ??= new WalletData(), hard);
+        if (balance < amount) return false;
+        balance -= amount;
         Save();
         RaiseWallet();
         return true;
     }
 
-    public void AddHard(long amount)
+    /// <summary>The slot and its chest, when the slot holds a known chest in the given state.</summary>
+    private static bool TryGetSlotChest(IChestSlotService chests, int slotIndex, ChestState state,
+        [NotNullWhen(true)] out ChestSlotData? slot, [NotNullWhen(true)] out ChestSO? chest)
     {
-        if (!AcceptAmount("SaveManager.AddHard", amount) || Data is null) return;
-        (Data.wallet ??= new WalletData()).hard += amount;
-        Save();
-        RaiseWallet();
+        chest = null;
+        slot = chests.GetChestSlot(slotIndex);
+        if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != state) return false;
+        chest = chests.GetChestSOBySlot(slotIndex);
+        return chest is not null;
     }
 
-    public bool SpendHard(long amount)
-    {
-        if (!AcceptAmount("SaveManager.SpendHard", amount) || Data is null) return false;
-        var wallet = Data.wallet ??= new WalletData();
-        if (wallet.hard < amount) return false;
-        wallet.hard -= amount;
-        Save();
-        RaiseWallet();
-        return true;
-    }
+    private static ref long Balance(WalletData wallet, bool hard) => ref hard ? ref wallet.hard : ref wallet.soft;
 
     /// <summary>Seconds of unlock time as ticks, in 64 bits so long timers cannot wrap.</summary>
     internal static long UnlockDurationTicks(int openTimeSeconds) =>
