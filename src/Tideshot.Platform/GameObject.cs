@@ -207,6 +207,17 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < kids.Count; i++) kids[i].GameObject.SetSceneRecursive(scene);
     }
 
+    /// <summary>
+    /// Marks this object and all its descendants live. Inactive branches become live too, so that
+    /// activating them later runs their hooks.
+    /// </summary>
+    internal void MarkTreeLive()
+    {
+        Live = true;
+        var kids = Transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) kids[i].GameObject.MarkTreeLive();
+    }
+
     internal void OnHierarchyActivityMaybeChanged(bool wasActive)
     {
         if (_destroyed || !Live) return;

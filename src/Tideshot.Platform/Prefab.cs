@@ -64,14 +64,7 @@ public sealed class Prefab
     {
         // Made by a scene builder: the scene's own second phase brings it to life in scene order.
         if (root.World.Scenes.IsBuilding) return;
-        MarkLive(root);
+        root.MarkTreeLive();
         if (root.ActiveInHierarchy) Lifecycle.ActivateTree(root);
-    }
-
-    private static void MarkLive(GameObject go)
-    {
-        go.Live = true;
-        var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) MarkLive(kids[i].GameObject);
     }
 }

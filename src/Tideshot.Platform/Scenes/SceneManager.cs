@@ -156,11 +156,7 @@ public sealed class SceneManager
 
         // Second phase: objects come alive one after another in scene order.
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var r = roots[i];
-            MarkLive(r);
-        }
+        for (int i = 0; i < roots.Count; i++) roots[i].MarkTreeLive();
         // A snapshot: a root kept across loads in its creation hook leaves this list mid-loop.
         var order = new List<GameObject>(roots);
         // Roots the builder itself kept across loads left the scene before coming alive.
@@ -169,7 +165,7 @@ public sealed class SceneManager
         {
             var k = kept[i];
             if (k.Live || k.IsDestroyed) continue;
-            MarkLive(k);
+            k.MarkTreeLive();
             order.Add(k);
         }
         for (int i = 0; i < order.Count; i++)
@@ -180,14 +176,6 @@ public sealed class SceneManager
         }
 
         Listeners.Raise(SceneLoaded, scene, "SceneManager.SceneLoaded");
-    }
-
-    private static void MarkLive(GameObject go)
-    {
-        // Inactive branches become live too, so that activating them later runs their hooks.
-        go.Live = true;
-        var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) MarkLive(kids[i].GameObject);
     }
 
     private void UnloadScene(Scene scene)
@@ -289,25 +277,5 @@ public sealed class SceneManager
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) GameObject.CollectInChildren(roots[i], results, includeInactive);
-    }
-
-    /// <summary>Visits every live object of the loaded scenes, depth first in scene order.</summary>
-    internal void ForEachActive(Action<GameObject> visit)
-    {
-        Visit(ActiveScene.Roots, visit);
-        Visit(Persistent.Roots, visit);
-    }
-
-    private static void Visit(List<GameObject> roots, Action<GameObject> visit)
-    {
-        for (int i = 0; i < roots.Count; i++) VisitTree(roots[i], visit);
-    }
-
-    private static void VisitTree(GameObject go, Action<GameObject> visit)
-    {
-        if (go.IsDestroyed || !go.ActiveSelf || !go.Live) return;
-        visit(go);
-        var kids = go.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) VisitTree(kids[i].GameObject, visit);
     }
 }
