@@ -1,4 +1,5 @@
 using Quorvex.Sonira;
+using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 
@@ -17,14 +18,9 @@ public static class SoundCatalogLoader
     public static bool TryRegister(World world, string contentRoot, Func<string, AudioClip?> clips, out string error)
     {
         var path = Path.Combine(contentRoot, FOLDER, FILE);
-        string json;
-        try
+        if (!CatalogJson.TryReadText(path, out var json, out var failure))
         {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = path + ": cannot be read (" + e.Message + ")";
+            error = path + ": cannot be read (" + failure.Message + ")";
             return false;
         }
         if (!SoniraDatabase.TryFromJson(json, clips, out var db, out error, world.Mixer.FindGroup, Path.Combine(FOLDER, FILE)))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -15,17 +16,29 @@ public static class CatalogJson
     public static bool TryRead<T>(string path, out T? value, out string? error) where T : class
     {
         value = null;
-        string text;
-        try
+        if (!TryReadText(path, out var text, out var failure))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e is FileNotFoundException or DirectoryNotFoundException ? "file not found" : "cannot read: " + e.Message;
+            error = failure is FileNotFoundException or DirectoryNotFoundException ? "file not found" : "cannot read: " + failure.Message;
             return false;
         }
         return TryParse(text, out value, out error);
+    }
+
+    /// <summary>A content file's text, or the I/O failure that stopped the read (other exceptions pass).</summary>
+    public static bool TryReadText(string path, out string text, [NotNullWhen(false)] out Exception? failure)
+    {
+        try
+        {
+            text = File.ReadAllText(path);
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            text = "";
+            failure = e;
+            return false;
+        }
     }
 
     public static bool TryParse<T>(string json, out T? value, out string? error) where T : class
