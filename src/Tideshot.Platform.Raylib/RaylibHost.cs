@@ -4,7 +4,6 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
-using Tideshot.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Tideshot.Platform.Raylib;
@@ -37,9 +36,6 @@ public sealed class RaylibHost : IDisposable
     public RaylibAudioOutput Audio { get; } = new();
 
     public long FramesDrawn { get; private set; }
-
-    /// <summary>Runs after the world has built its frame and before it is drawn, for overlays.</summary>
-    public event Action<World, DrawList>? BeforeDraw;
 
     /// <summary>Opens the window, boots the scene and runs until closed; returns the process exit code.</summary>
     public int Run(string scene)
@@ -110,7 +106,6 @@ public sealed class RaylibHost : IDisposable
         }
         WriteInput();
         _world.Step(RL.GetFrameTime());
-        BeforeDraw?.Invoke(_world, _world.Renderer.DrawList);
 
         RL.BeginDrawing();
         _renderer!.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
