@@ -1,4 +1,5 @@
 using Quorvex.Sonira;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Sound;
@@ -61,11 +62,7 @@ public sealed class InGameSound : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
     }
 }

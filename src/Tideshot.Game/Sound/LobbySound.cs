@@ -1,4 +1,5 @@
 using Quorvex.Sonira;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Sound;
@@ -60,11 +61,7 @@ public sealed class LobbySound : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
     }
 }

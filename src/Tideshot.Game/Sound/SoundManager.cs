@@ -1,5 +1,6 @@
 using Quorvex.Sonira;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
@@ -74,11 +75,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
         DontDestroyOnLoad(GameObject);
         FindMixer();

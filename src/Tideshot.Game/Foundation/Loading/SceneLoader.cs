@@ -25,11 +25,7 @@ public sealed class SceneLoader : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
         DontDestroyOnLoad(GameObject);
     }

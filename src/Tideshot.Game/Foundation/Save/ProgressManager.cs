@@ -22,11 +22,7 @@ public sealed class ProgressManager : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
         DontDestroyOnLoad(GameObject);
     }

@@ -50,11 +50,7 @@ public sealed partial class SaveManager : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(Instance, this)) return;
         Instance = this;
         DontDestroyOnLoad(GameObject);
     }
