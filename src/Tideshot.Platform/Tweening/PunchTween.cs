@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Platform.Maths;
 
 namespace Tideshot.Platform.Tweening;
 
@@ -7,24 +6,11 @@ namespace Tideshot.Platform.Tweening;
 /// Swings a transform's value out by a punch and back around its start, dying away to rest exactly on
 /// the start: <c>vibrato</c> full swings, the backswings scaled by <c>elasticity</c>.
 /// </summary>
-internal sealed class PunchTween : TweenCore
+internal sealed class PunchTween : TransformOffsetTween
 {
-    internal Transform? Transform;
-    internal TransformChannel Channel;
     internal Vector3 Punch;
     internal int Vibrato = 10;
     internal float Elasticity = 1f;
-
-    private Vector3 _startVector;
-    private Quaternion _startRotation;
-
-    internal override Ease DefaultEase => Ease.Linear;
-
-    protected override void Startup()
-    {
-        if (Channel == TransformChannel.LocalRotation) _startRotation = Transform!.LocalRotation;
-        else _startVector = TransformChannels.ReadVector(Transform!, Channel);
-    }
 
     protected override void Apply(float eased, float linear, int increments)
     {
@@ -37,19 +23,13 @@ internal sealed class PunchTween : TweenCore
             if (swing < 0f) swing *= Elasticity;
             offset = Punch * (swing * (1f - eased));
         }
-
-        if (Channel == TransformChannel.LocalRotation)
-            Transform!.LocalRotation = rest ? _startRotation : Quaternion.Normalize(_startRotation * Mathx.Euler(offset));
-        else
-            TransformChannels.WriteVector(Transform!, Channel, rest ? _startVector : _startVector + offset);
+        WriteOffset(rest, offset);
     }
 
     internal override void ResetForPool()
     {
         base.ResetForPool();
-        Transform = null;
-        Punch = _startVector = default;
-        _startRotation = Quaternion.Identity;
+        Punch = default;
         Vibrato = 10;
         Elasticity = 1f;
     }

@@ -8,27 +8,19 @@ namespace Tideshot.Platform.Tweening;
 /// strength on each axis, then settles on the start. Each offset heads roughly away from the last one;
 /// <c>randomness</c> (degrees) is how far it may stray from straight back.
 /// </summary>
-internal sealed class ShakeTween : TweenCore
+internal sealed class ShakeTween : TransformOffsetTween
 {
     // Kept across pool generations, so a reused shake does not allocate its points again.
     private readonly List<Vector3> _points = new();
 
-    internal Transform? Transform;
-    internal TransformChannel Channel;
     internal Vector3 Strength;
     internal int Vibrato = 10;
     internal float Randomness = 90f;
     internal bool FadeOut = true;
 
-    private Vector3 _startVector;
-    private Quaternion _startRotation;
-
-    internal override Ease DefaultEase => Ease.Linear;
-
     protected override void Startup()
     {
-        if (Channel == TransformChannel.LocalRotation) _startRotation = Transform!.LocalRotation;
-        else _startVector = TransformChannels.ReadVector(Transform!, Channel);
+        base.Startup();
         BuildPoints(Engine.World.Random);
     }
 
@@ -83,20 +75,14 @@ internal sealed class ShakeTween : TweenCore
             int i = Math.Min((int)x, segments - 1);
             offset = Vector3.Lerp(_points[i], _points[i + 1], x - i);
         }
-
-        if (Channel == TransformChannel.LocalRotation)
-            Transform!.LocalRotation = rest ? _startRotation : Quaternion.Normalize(_startRotation * Mathx.Euler(offset));
-        else
-            TransformChannels.WriteVector(Transform!, Channel, rest ? _startVector : _startVector + offset);
+        WriteOffset(rest, offset);
     }
 
     internal override void ResetForPool()
     {
         base.ResetForPool();
         _points.Clear();
-        Transform = null;
-        Strength = _startVector = default;
-        _startRotation = Quaternion.Identity;
+        Strength = default;
         Vibrato = 10;
         Randomness = 90f;
         FadeOut = true;
