@@ -1,5 +1,4 @@
 using Tideshot.Platform;
-using Tideshot.Platform.Audio;
 
 namespace Quorvex.Sonira;
 
@@ -56,8 +55,7 @@ public static class SoniraPool
     {
         if (!RootAlive) Initialize();
         var go = new GameObject("SoniraSource", _poolParent);
-        var voice = go.AddComponent<AudioSource>();
-        voice.PlayOnAwake = false;
+        SoniraSource.AddVoice(go);
         var source = go.AddComponent<SoniraSource>();
         _pool.Add(source);
         return source;

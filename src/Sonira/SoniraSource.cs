@@ -61,7 +61,7 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
             {
                 var found = GameObject.GetComponent<AudioSource>();
                 if (found is not null) _audioSource = found;
-                else if (_audioSource is null || !GameObject.IsDestroyed) _audioSource = AddVoice();
+                else if (_audioSource is null || !GameObject.IsDestroyed) _audioSource = AddVoice(GameObject);
             }
             return _audioSource;
         }
@@ -152,7 +152,7 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
 
     protected override void OnCreate()
     {
-        _audioSource = GameObject.GetComponent<AudioSource>() ?? AddVoice();
+        _audioSource = GameObject.GetComponent<AudioSource>() ?? AddVoice(GameObject);
     }
 
     protected override void OnEnable() => OnEnabled?.Invoke(this);
@@ -271,9 +271,10 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
         _onLoopCallback = null;
     }
 
-    private AudioSource AddVoice()
+    /// <summary>The engine voice a source plays through; it sounds only when the source says so.</summary>
+    internal static AudioSource AddVoice(GameObject go)
     {
-        var voice = GameObject.AddComponent<AudioSource>();
+        var voice = go.AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
         return voice;
     }
