@@ -1,4 +1,3 @@
-using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 
 namespace Quorvex.Sonira;
@@ -46,7 +45,7 @@ public sealed class SoniraPlaylist
                 _sequence.AddRange(_clips);
                 break;
             case PlaybackOrder.Random:
-                _sequence.Add(_clips[NextInt(_clips.Count)]);
+                _sequence.Add(_clips[SoniraRandom.Index(_clips.Count)]);
                 break;
             case PlaybackOrder.RandomSequence:
             case PlaybackOrder.RandomSequenceStep:
@@ -84,7 +83,7 @@ public sealed class SoniraPlaylist
         int n = list.Count;
         while (n > 1)
         {
-            int j = NextInt(n);
+            int j = SoniraRandom.Index(n);
             n--;
             (list[n], list[j]) = (list[j], list[n]);
         }
@@ -100,7 +99,4 @@ public sealed class SoniraPlaylist
         LoopCount = 1;
         CurrentLoopCount = 1;
     }
-
-    private static int NextInt(int maxExclusive) =>
-        World.HasCurrent ? World.Current.Random.Range(0, maxExclusive) : System.Random.Shared.Next(maxExclusive);
 }
