@@ -56,9 +56,7 @@ public static class AndroidHaptics
 
     public static void OneShot(long ms, int amplitude = DEFAULT_AMPLITUDE)
     {
-        if (!IsEnabled()) return;
-        EnsureInit();
-        var vibrator = _vibrator;
+        var vibrator = ReadyVibrator();
         if (vibrator is null) return;
         long duration = Math.Clamp(ms, 1L, int.MaxValue);
         try
@@ -76,9 +74,8 @@ public static class AndroidHaptics
 
     public static void Pattern(long[]? timings, int repeat = -1)
     {
-        if (!IsEnabled() || timings is null) return;
-        EnsureInit();
-        var vibrator = _vibrator;
+        if (timings is null) return;
+        var vibrator = ReadyVibrator();
         if (vibrator is null || timings.Length == 0) return;
         try
         {
@@ -93,9 +90,7 @@ public static class AndroidHaptics
 
     public static void Cancel()
     {
-        if (!IsEnabled()) return;
-        EnsureInit();
-        var vibrator = _vibrator;
+        var vibrator = ReadyVibrator();
         if (vibrator is null) return;
         try
         {
@@ -105,6 +100,14 @@ public static class AndroidHaptics
         {
             CallFailed(e);
         }
+    }
+
+    /// <summary>The vibrator when the player allows vibration and the device has one.</summary>
+    private static IVibratorService? ReadyVibrator()
+    {
+        if (!IsEnabled()) return null;
+        EnsureInit();
+        return _vibrator;
     }
 
     // Callers expect a vibration request to return normally whatever the device does.
