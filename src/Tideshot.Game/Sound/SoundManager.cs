@@ -51,8 +51,7 @@ public sealed class SoundManager : Component
     /// <summary>Sets the mixer from the saved volumes; the lobby settings panel calls it.</summary>
     public void ApplyFromSave()
     {
-        if (_mixer is null) FindMixer();
-        if (_mixer is null) return;
+        if (!EnsureMixer()) return;
         var save = SaveManager.Instance;
         if (!IsAlive(save)) return;
         var settings = save!.GetSettings();
@@ -61,8 +60,7 @@ public sealed class SoundManager : Component
 
     public void Apply(float master01, float bgm01, float sfx01)
     {
-        if (_mixer is null) FindMixer();
-        if (_mixer is null) return;
+        if (!EnsureMixer()) return;
         SetVolumes(master01, bgm01, sfx01);
     }
 
@@ -103,6 +101,13 @@ public sealed class SoundManager : Component
         if (_currentBgmKey is not null) Sonira.StopGroup(BGM_GROUP, 0f);
         Sonira.Play(key);
         _currentBgmKey = key;
+    }
+
+    /// <summary>The mixer is looked up again while missing, so a catalog registered late is still found.</summary>
+    private bool EnsureMixer()
+    {
+        if (_mixer is null) FindMixer();
+        return _mixer is not null;
     }
 
     private void FindMixer()
