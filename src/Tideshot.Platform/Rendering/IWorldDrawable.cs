@@ -10,6 +10,9 @@ public interface IWorldDrawable
 {
     string SortingLayerName { get; }
 
+    /// <summary>Position of the layer in <see cref="SortingLayers"/>; implementers that cache it save the pass a lookup.</summary>
+    int SortingLayerIndex => SortingLayers.IndexOf(SortingLayerName);
+
     int SortingOrder { get; }
 
     /// <summary>World position used for the distance sort.</summary>

@@ -43,7 +43,7 @@ public sealed partial class RenderSystem
             if (n == _entries.Length) Array.Resize(ref _entries, n * 2);
             ref var e = ref _entries[n++];
             e.Drawable = d;
-            e.Layer = SortingLayers.IndexOf(d.SortingLayerName);
+            e.Layer = d.SortingLayerIndex;
             e.Order = d.SortingOrder;
             e.Distance = view.SortDistance(d.SortPosition);
             e.Sequence = i;

@@ -19,6 +19,8 @@ public sealed class Canvas : Component, IWorldDrawable
     private Vector3 _placedFor = new(-1f, -1f, -1f);
     private Vector2 _placedRef;
     private bool _inDrawables;
+    private string _sortingLayerName = SortingLayers.DEFAULT;
+    private SortingLayerRef _layer;
 
     public CanvasRenderMode RenderMode
     {
@@ -36,7 +38,15 @@ public sealed class Canvas : Component, IWorldDrawable
     /// <summary>Screen space: canvases draw in ascending order. World space: the order within the sorting layer.</summary>
     public int SortingOrder { get; set; }
 
-    public string SortingLayerName { get; set; } = "Default";
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set
+        {
+            _sortingLayerName = value;
+            _layer.Name = value;
+        }
+    }
 
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
@@ -87,6 +97,8 @@ public sealed class Canvas : Component, IWorldDrawable
     }
 
     // ---- world pass
+
+    int IWorldDrawable.SortingLayerIndex => _layer.Index;
 
     Vector3 IWorldDrawable.SortPosition => Transform.Position;
 
