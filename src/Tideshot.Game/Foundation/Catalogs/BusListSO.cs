@@ -6,14 +6,6 @@ public sealed class BusListSO
     public List<BusStatSO> busList = new();
 
     /// <summary>The first entry with that level, in list order; null when there is none.</summary>
-    public BusStatSO? GetByLevel(int level)
-    {
-        if (busList is null) return null;
-        for (int i = 0; i < busList.Count; i++)
-        {
-            var e = busList[i];
-            if (e is not null && e.level == level) return e;
-        }
-        return null;
-    }
+    public BusStatSO? GetByLevel(int level) =>
+        LevelTable.Find(busList, level, static b => b.level);
 }

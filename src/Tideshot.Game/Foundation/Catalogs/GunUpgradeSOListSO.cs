@@ -6,14 +6,6 @@ public sealed class GunUpgradeSOListSO
     public List<GunUpgradeSO> list = new();
 
     /// <summary>The first entry with that level, in list order; null when there is none.</summary>
-    public GunUpgradeSO? GetByLevel(int level)
-    {
-        if (list is null) return null;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var e = list[i];
-            if (e is not null && e.level == level) return e;
-        }
-        return null;
-    }
+    public GunUpgradeSO? GetByLevel(int level) =>
+        LevelTable.Find(list, level, static u => u.level);
 }
