@@ -176,9 +176,8 @@ internal sealed class UISystem
         _orderCount = 0;
         if (hit is not null) return hit;
 
-        Canvas? bestCanvas = null;
-        int bestLayer = 0;
-        float bestDistance = 0f;
+        bool found = false;
+        WorldDrawEntry best = default;
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -187,26 +186,22 @@ internal sealed class UISystem
             if (cam is null) continue;
             var h = RaycastNode(c.GameObject, screenPoint, cam, true);
             if (h is null) continue;
-            // The one the world pass draws last is on top: later layer, then higher order, then nearer.
-            int layer = SortingLayers.IndexOf(c.SortingLayerName);
-            float distance = cam.View.SortDistance(c.Transform.Position);
-            if (bestCanvas is null || DrawsAfter(layer, c.SortingOrder, distance, bestLayer, bestCanvas.SortingOrder, bestDistance))
+            // The one the world pass draws last is on top; a full tie keeps the first found.
+            var entry = new WorldDrawEntry
             {
-                bestCanvas = c;
-                bestLayer = layer;
-                bestDistance = distance;
+                Layer = ((IWorldDrawable)c).SortingLayerIndex,
+                Order = c.SortingOrder,
+                Distance = cam.View.SortDistance(c.Transform.Position),
+            };
+            if (!found || WorldDrawEntry.Compare(entry, best) > 0)
+            {
+                found = true;
+                best = entry;
                 hit = h;
                 camera = cam;
             }
         }
         return hit;
-    }
-
-    private static bool DrawsAfter(int layer, int order, float distance, int otherLayer, int otherOrder, float otherDistance)
-    {
-        if (layer != otherLayer) return layer > otherLayer;
-        if (order != otherOrder) return order > otherOrder;
-        return distance < otherDistance;
     }
 
     private static GameObject? RaycastNode(GameObject go, Vector2 p, Camera? cam, bool blocks)
