@@ -14,15 +14,14 @@ internal static class UiKit
 
     public static RectTransform Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
-        var go = new GameObject(name, parent, static g => new RectTransform(g));
-        go.AddComponent<Canvas>().SortingOrder = sortingOrder;
-        return (RectTransform)go.Transform;
+        var rt = RectNode(name, parent);
+        rt.GameObject.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        return rt;
     }
 
     public static RectTransform Node(string name, Transform parent, Vector2 anchored, Vector2 size)
     {
-        var go = new GameObject(name, parent, static g => new RectTransform(g));
-        var rt = (RectTransform)go.Transform;
+        var rt = RectNode(name, parent);
         rt.SizeDelta = size;
         rt.AnchoredPosition = anchored;
         return rt;
@@ -31,8 +30,7 @@ internal static class UiKit
     /// <summary>A rect that fills its parent.</summary>
     public static RectTransform Stretch(string name, Transform parent)
     {
-        var go = new GameObject(name, parent, static g => new RectTransform(g));
-        var rt = (RectTransform)go.Transform;
+        var rt = RectNode(name, parent);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.SizeDelta = Vector2.Zero;
@@ -67,4 +65,7 @@ internal static class UiKit
         Label("Label", rt, label, Vector2.Zero, size, 48f);
         return button;
     }
+
+    private static RectTransform RectNode(string name, Transform? parent) =>
+        (RectTransform)new GameObject(name, parent, static g => new RectTransform(g)).Transform;
 }
