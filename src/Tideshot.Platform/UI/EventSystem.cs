@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Platform.UI;
 
@@ -38,10 +39,13 @@ public sealed class EventSystem
     public bool IsPointerPressed => _data.IsPressed;
 
     /// <summary>The object of the topmost graphic that takes hits under a window point, or null.</summary>
-    public GameObject? Raycast(Vector2 screenPoint)
+    public GameObject? Raycast(Vector2 screenPoint) => RaycastNow(screenPoint, out _);
+
+    /// <summary>Layouts and canvas placement are brought up to date first, so hits match what the frame shows.</summary>
+    private GameObject? RaycastNow(Vector2 screenPoint, out Camera? camera)
     {
         _world.UI.Prepare();
-        return _world.UI.Raycast(screenPoint, out _);
+        return _world.UI.Raycast(screenPoint, out camera);
     }
 
     internal void Dispatch()
@@ -57,8 +61,7 @@ public sealed class EventSystem
 
     private void Press(Vector2 pos)
     {
-        _world.UI.Prepare();
-        var hit = _world.UI.Raycast(pos, out var camera);
+        var hit = RaycastNow(pos, out var camera);
         _data.Position = pos;
         _data.PressPosition = pos;
         _data.Delta = Vector2.Zero;
@@ -104,8 +107,7 @@ public sealed class EventSystem
         Send<IPointerUpHandler>(_upTarget, EventKind.Up);
         if (!_movedBeyondThreshold && _clickTarget is not null)
         {
-            _world.UI.Prepare();
-            var now = _world.UI.Raycast(pos, out _);
+            var now = RaycastNow(pos, out _);
             if (ReferenceEquals(Find<IPointerClickHandler>(now), _clickTarget)) Send<IPointerClickHandler>(_clickTarget, EventKind.Click);
         }
         if (_data.IsDragging) Send<IEndDragHandler>(_endDragTarget, EventKind.EndDrag);
