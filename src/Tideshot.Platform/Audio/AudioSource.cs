@@ -121,6 +121,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>The mixer state the gain depends on; a change means the gain must be worked out again.</summary>
+    private int MixerRevision => _group?.AudioMixer.Revision ?? 0;
+
     private IAudioOutput? Output => _registered ? World.AudioOutput : null;
 
     /// <summary>Starts (or continues) from the current position.</summary>
@@ -180,7 +183,7 @@ public sealed class AudioSource : Component
     internal void Advance(float unscaledDelta)
     {
         if (!_playing || _clip is null) return;
-        if (_sentMixerRevision != (_group?.AudioMixer.Revision ?? 0)) MirrorParameters();
+        if (_sentMixerRevision != MixerRevision) MirrorParameters();
         if (_paused || unscaledDelta <= 0f) return;
         _time += (double)unscaledDelta * EffectivePitch;
         double len = _clip.Length;
@@ -206,8 +209,6 @@ public sealed class AudioSource : Component
         if (_paused) output.Pause(VoiceId);
     }
 
-    internal void SendStop() => Output?.Stop(VoiceId);
-
     private void HaltVoice()
     {
         bool was = _playing;
@@ -219,15 +220,11 @@ public sealed class AudioSource : Component
 
     private void MirrorParameters()
     {
+        _sentMixerRevision = MixerRevision;
         var output = Output;
-        if (output is null || !_playing)
-        {
-            _sentMixerRevision = _group?.AudioMixer.Revision ?? 0;
-            return;
-        }
+        if (output is null || !_playing) return;
         float gain = Gain;
         float pitch = EffectivePitch;
-        _sentMixerRevision = _group?.AudioMixer.Revision ?? 0;
         if (gain == _sentGain && pitch == _sentPitch) return;
         _sentGain = gain;
         _sentPitch = pitch;
@@ -238,6 +235,6 @@ public sealed class AudioSource : Component
     {
         _sentGain = Gain;
         _sentPitch = EffectivePitch;
-        _sentMixerRevision = _group?.AudioMixer.Revision ?? 0;
+        _sentMixerRevision = MixerRevision;
     }
 }
