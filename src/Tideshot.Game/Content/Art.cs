@@ -83,11 +83,7 @@ internal static class Art
     {
         var b = path.Bounds;
         if (shadow) Shadow(canvas, path, outline * 0.9f + 2f, outline * 0.7f + 2f);
-        using (var body = FillPaint(color))
-        {
-            body.Shader = Vertical(b.Top, b.Bottom, Shade(color, 1.18f), Shade(color, 0.82f));
-            canvas.DrawPath(path, body);
-        }
+        FillShaded(canvas, path, color, Vertical(b.Top, b.Bottom, Shade(color, 1.18f), Shade(color, 0.82f)));
 
         if (gloss) Gloss(canvas, path);
         if (outline > 0)
@@ -107,6 +103,20 @@ internal static class Art
         sheen.Shader = Vertical(b.Top, b.Top + b.Height * 0.55f, new SKColor(255, 255, 255, alpha), new SKColor(255, 255, 255, 0));
         canvas.DrawOval(new SKRect(b.Left + b.Width * 0.08f, b.Top - b.Height * 0.25f, b.Right - b.Width * 0.08f, b.Top + b.Height * 0.5f), sheen);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Fills a shape with a gradient, then frees the gradient. The paint's alpha still scales the
+    /// gradient's own, which is why the paint colour is the caller's.
+    /// </summary>
+    public static void FillShaded(SKCanvas canvas, SKPath path, SKColor paint, SKShader shader)
+    {
+        using (shader)
+        using (var p = FillPaint(paint))
+        {
+            p.Shader = shader;
+            canvas.DrawPath(path, p);
+        }
     }
 
     public static void Outline(SKCanvas canvas, SKPath path, SKColor color, float width)

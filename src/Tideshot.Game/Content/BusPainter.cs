@@ -16,11 +16,7 @@ internal static class BusPainter
         using var body = new SKPath();
         body.AddRoundRect(new SKRoundRect(new SKRect(28, 78, 478, 206), 34, 34));
         Art.Shadow(c, body, 8, 8);
-        using (var paint = Art.FillPaint(Body))
-        {
-            paint.Shader = Art.Vertical(78, 206, Art.Shade(Body, 1.15f), Art.Shade(Body, 0.8f));
-            c.DrawPath(body, paint);
-        }
+        Art.FillShaded(c, body, Body, Art.Vertical(78, 206, Art.Shade(Body, 1.15f), Art.Shade(Body, 0.8f)));
 
         using var roof = Art.RoundRect(40, 70, 420, 26, 12);
         Art.Toon(c, roof, new SKColor(0xF6, 0xF2, 0xE8), 5f, shadow: false);

@@ -19,11 +19,7 @@ internal static class ControlPainters
     private static void Track(SKCanvas c, int w, int h)
     {
         using var path = Art.RoundRect(2, 2, w - 4, h - 4, (h - 4) / 2f);
-        using (var body = Art.FillPaint(SKColors.Black))
-        {
-            body.Shader = Art.Vertical(2, h - 2, new SKColor(0x12, 0x22, 0x44, 230), new SKColor(0x2A, 0x40, 0x6E, 230));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, SKColors.Black, Art.Vertical(2, h - 2, new SKColor(0x12, 0x22, 0x44, 230), new SKColor(0x2A, 0x40, 0x6E, 230)));
 
         Art.Outline(c, path, new SKColor(0x0D, 0x18, 0x33), 3);
     }
@@ -31,11 +27,7 @@ internal static class ControlPainters
     private static void Fill(SKCanvas c, int w, int h, SKColor color)
     {
         using var path = Art.RoundRect(5, 5, w - 10, h - 10, (h - 10) / 2f);
-        using (var body = Art.FillPaint(color))
-        {
-            body.Shader = Art.Vertical(5, h - 5, Art.Shade(color, 1.2f), Art.Shade(color, 0.85f));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, color, Art.Vertical(5, h - 5, Art.Shade(color, 1.2f), Art.Shade(color, 0.85f)));
 
         using var shine = Art.RoundRect(12, 8, w - 24, (h - 10) * 0.32f, (h - 10) * 0.16f);
         Art.Fill(c, shine, new SKColor(255, 255, 255, 120));

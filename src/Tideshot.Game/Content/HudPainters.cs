@@ -57,11 +57,7 @@ internal static class HudPainters
     private static void BarFill(SKCanvas c, int w, int h, SKColor color)
     {
         using var path = Art.RoundRect(9, 9, w - 18, h - 20, (h - 20) / 2f);
-        using (var body = Art.FillPaint(color))
-        {
-            body.Shader = Art.Vertical(9, h - 11, Art.Shade(color, 1.2f), Art.Shade(color, 0.8f));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, color, Art.Vertical(9, h - 11, Art.Shade(color, 1.2f), Art.Shade(color, 0.8f)));
 
         using var shine = Art.RoundRect(16, 12, w - 32, (h - 20) * 0.3f, 5);
         Art.Fill(c, shine, new SKColor(255, 255, 255, 120));
@@ -71,11 +67,7 @@ internal static class HudPainters
     {
         using var path = Art.RoundRect(8, 8, w - 16, h - 20, 36);
         Art.Shadow(c, path, 5, 4);
-        using (var body = Art.FillPaint(SKColors.White))
-        {
-            body.Shader = Art.Vertical(8, h - 12, [new SKColor(0xFF, 0xD8, 0x4A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0xF2, 0x4E, 0x4B)], [0f, 0.55f, 1f]);
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, SKColors.White, Art.Vertical(8, h - 12, [new SKColor(0xFF, 0xD8, 0x4A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0xF2, 0x4E, 0x4B)], [0f, 0.55f, 1f]));
 
         Art.Gloss(c, path, 90);
         Art.Outline(c, path, new SKColor(0x6B, 0x1E, 0x10), 6);

@@ -34,11 +34,7 @@ internal static class PanelPainters
     {
         using var path = Art.RoundRect(6, 5, w - 12, h - 14, 30);
         Art.Shadow(c, path, 4, 4);
-        using (var body = Art.FillPaint(fill))
-        {
-            body.Shader = Art.Vertical(5, h - 9, fill, Art.Shade(fill, 0.93f));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, fill, Art.Vertical(5, h - 9, fill, Art.Shade(fill, 0.93f)));
 
         Art.Outline(c, path, line, 5);
         using var inner = Art.RoundRect(14, 13, w - 28, h - 30, 22);
@@ -52,11 +48,7 @@ internal static class PanelPainters
         Art.Shadow(c, lip, 3, 3);
         Art.Fill(c, lip, Art.Shade(color, 0.62f));
         using var face = Art.RoundRect(5, 5, w - 10, h - 20, 30);
-        using (var body = Art.FillPaint(color))
-        {
-            body.Shader = Art.Vertical(5, h - 15, Art.Shade(color, 1.15f), Art.Shade(color, 0.92f));
-            c.DrawPath(face, body);
-        }
+        Art.FillShaded(c, face, color, Art.Vertical(5, h - 15, Art.Shade(color, 1.15f), Art.Shade(color, 0.92f)));
 
         using var shine = Art.RoundRect(16, 10, w - 32, (h - 20) * 0.38f, 14);
         Art.Fill(c, shine, new SKColor(255, 255, 255, 95));
@@ -78,11 +70,7 @@ internal static class PanelPainters
     {
         using var path = Art.RoundRect(6, 6, w - 12, h - 14, 34);
         Art.Shadow(c, path, 4, 4);
-        using (var body = Art.FillPaint(SKColors.White))
-        {
-            body.Shader = Art.Vertical(6, h - 8, new SKColor(0x6F, 0xC6, 0xF2), new SKColor(0x2E, 0x7F, 0xC9));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, SKColors.White, Art.Vertical(6, h - 8, new SKColor(0x6F, 0xC6, 0xF2), new SKColor(0x2E, 0x7F, 0xC9)));
 
         using var inner = Art.RoundRect(18, 18, w - 36, h - 40, 24);
         Art.Fill(c, inner, new SKColor(0x15, 0x3E, 0x7A, 70));
@@ -93,17 +81,9 @@ internal static class PanelPainters
     {
         using var path = Art.RoundRect(6, 6, w - 12, h - 14, 30);
         Art.Shadow(c, path, 5, 4);
-        using (var body = Art.FillPaint(color))
-        {
-            body.Shader = Art.Vertical(6, h - 8, Art.Shade(color, 1.25f), Art.Shade(color, 0.75f));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, color, Art.Vertical(6, h - 8, Art.Shade(color, 1.25f), Art.Shade(color, 0.75f)));
 
-        using (var glow = Art.FillPaint(SKColors.White))
-        {
-            glow.Shader = Art.Radial(w / 2f, h * 0.42f, w * 0.55f, new SKColor(255, 255, 255, (byte)(60 + tier * 25)), new SKColor(255, 255, 255, 0));
-            c.DrawPath(path, glow);
-        }
+        Art.FillShaded(c, path, SKColors.White, Art.Radial(w / 2f, h * 0.42f, w * 0.55f, new SKColor(255, 255, 255, (byte)(60 + tier * 25)), new SKColor(255, 255, 255, 0)));
 
         using var inner = Art.RoundRect(18, 18, w - 36, h - 38, 20);
         Art.Outline(c, inner, new SKColor(255, 255, 255, 120), 4);

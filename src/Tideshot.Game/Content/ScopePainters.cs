@@ -95,11 +95,7 @@ internal static class ScopePainters
     private static void BarSection(SKCanvas c, int w, int h, SKColor color)
     {
         using var path = Art.RoundRect(10, 10, w - 20, h - 22, (h - 22) / 2f);
-        using (var body = Art.FillPaint(color))
-        {
-            body.Shader = Art.Vertical(10, h - 12, Art.Shade(color, 1.2f), Art.Shade(color, 0.82f));
-            c.DrawPath(path, body);
-        }
+        Art.FillShaded(c, path, color, Art.Vertical(10, h - 12, Art.Shade(color, 1.2f), Art.Shade(color, 0.82f)));
 
         using var shine = Art.RoundRect(18, 13, w - 36, (h - 22) * 0.3f, 5);
         Art.Fill(c, shine, new SKColor(255, 255, 255, 130));
@@ -149,11 +145,7 @@ internal static class ScopePainters
         float cx = w / 2f, cy = h / 2f, r = w / 2f - 12;
         using var pad = Art.Circle(cx, cy, r);
         Art.Shadow(c, pad, 8, 6, 70);
-        using (var body = Art.FillPaint(SKColors.White))
-        {
-            body.Shader = Art.Radial(cx, cy - r * 0.3f, r * 1.3f, new SKColor(255, 255, 255, 110), new SKColor(120, 200, 255, 60));
-            c.DrawPath(pad, body);
-        }
+        Art.FillShaded(c, pad, SKColors.White, Art.Radial(cx, cy - r * 0.3f, r * 1.3f, new SKColor(255, 255, 255, 110), new SKColor(120, 200, 255, 60)));
 
         Art.Outline(c, pad, new SKColor(255, 255, 255, 220), 8);
         using var inner = Art.Circle(cx, cy, r * 0.42f);
