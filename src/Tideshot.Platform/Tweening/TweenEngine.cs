@@ -36,32 +36,22 @@ public sealed class TweenEngine
     /// Kills the standalone tweens whose target is <paramref name="target"/>, completing each first when
     /// asked. Returns how many were killed.
     /// </summary>
-    public int Kill(object? target, bool complete = false)
+    public int Kill(object? target, bool complete = false) => target is null ? 0 : KillStandalone(target, complete);
+
+    /// <summary>Kills every standalone tween, completing each first when asked. Returns how many.</summary>
+    public int KillAll(bool complete = false) => KillStandalone(null, complete);
+
+    /// <summary>The standalone tweens of <paramref name="target"/>, or all of them when it is null.</summary>
+    private int KillStandalone(object? target, bool complete)
     {
-        if (target is null) return 0;
         int n = 0;
         // Tweens that callbacks create meanwhile are new and are left alone.
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
-            if (c is null || c.Dead || c.Owner is not null || !ReferenceEquals(c.Target, target)) continue;
-            n++;
-            if (complete) c.CompleteNow();
-            c.Kill(fire: true);
-        }
-        return n;
-    }
-
-    /// <summary>Kills every standalone tween, completing each first when asked. Returns how many.</summary>
-    public int KillAll(bool complete = false)
-    {
-        int n = 0;
-        int count = _running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = _running[i];
             if (c is null || c.Dead || c.Owner is not null) continue;
+            if (target is not null && !ReferenceEquals(c.Target, target)) continue;
             n++;
             if (complete) c.CompleteNow();
             c.Kill(fire: true);
