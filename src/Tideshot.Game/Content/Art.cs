@@ -119,6 +119,27 @@ internal static class Art
         }
     }
 
+    public static void FillShaded(SKCanvas canvas, SKRect rect, SKColor paint, SKShader shader)
+    {
+        using (shader)
+        using (var p = FillPaint(paint))
+        {
+            p.Shader = shader;
+            canvas.DrawRect(rect, p);
+        }
+    }
+
+    /// <summary>A soft disc of light fading from the centre to nothing at its rim.</summary>
+    public static void Glow(SKCanvas canvas, float cx, float cy, float r, SKColor inner, SKColor outer)
+    {
+        using (var shader = Radial(cx, cy, r, inner, outer))
+        using (var p = FillPaint(SKColors.White))
+        {
+            p.Shader = shader;
+            canvas.DrawCircle(cx, cy, r, p);
+        }
+    }
+
     public static void Outline(SKCanvas canvas, SKPath path, SKColor color, float width)
     {
         using var line = StrokePaint(color, width);

@@ -14,11 +14,7 @@ internal static class BackdropPainter
         var p = ThemePalette.For(theme);
         var rng = new Random((int)(Art.Hash(theme) & 0x7FFFFFFF));
         float horizon = h * HORIZON;
-        using (var sky = Art.FillPaint(SKColors.White))
-        {
-            sky.Shader = Art.Vertical(0, horizon, p.SkyTop, p.SkyBottom);
-            c.DrawRect(0, 0, w, horizon + 1, sky);
-        }
+        Art.FillShaded(c, SKRect.Create(0, 0, w, horizon + 1), SKColors.White, Art.Vertical(0, horizon, p.SkyTop, p.SkyBottom));
 
         if (p.Night)
         {
@@ -27,11 +23,7 @@ internal static class BackdropPainter
         }
 
         float sunX = w * (0.62f + (float)rng.NextDouble() * 0.2f), sunY = horizon * (p.Night ? 0.3f : 0.35f);
-        using (var glow = Art.FillPaint(SKColors.White))
-        {
-            glow.Shader = Art.Radial(sunX, sunY, 160, p.Sun.WithAlpha(140), p.Sun.WithAlpha(0));
-            c.DrawCircle(sunX, sunY, 160, glow);
-        }
+        Art.Glow(c, sunX, sunY, 160, p.Sun.WithAlpha(140), p.Sun.WithAlpha(0));
 
         if (!p.Stormy)
         {
@@ -57,11 +49,7 @@ internal static class BackdropPainter
             }
         }
 
-        using (var sea = Art.FillPaint(SKColors.White))
-        {
-            sea.Shader = Art.Vertical(horizon, h, p.SeaTop, p.SeaBottom);
-            c.DrawRect(0, horizon, w, h - horizon, sea);
-        }
+        Art.FillShaded(c, SKRect.Create(0, horizon, w, h - horizon), SKColors.White, Art.Vertical(horizon, h, p.SeaTop, p.SeaBottom));
 
         using var glint = Art.StrokePaint(new SKColor(255, 255, 255, 150), 3);
         for (int i = 0; i < 70; i++)

@@ -25,11 +25,7 @@ internal static class EffectPainters
     private static void Sparkle(SKCanvas c, int w, int h)
     {
         float cx = w / 2f, cy = h / 2f;
-        using (var glow = Art.FillPaint(SKColors.White))
-        {
-            glow.Shader = Art.Radial(cx, cy, w * 0.45f, new SKColor(255, 255, 255, 140), new SKColor(255, 255, 255, 0));
-            c.DrawCircle(cx, cy, w * 0.45f, glow);
-        }
+        Art.Glow(c, cx, cy, w * 0.45f, new SKColor(255, 255, 255, 140), new SKColor(255, 255, 255, 0));
 
         using var star = new SKPath();
         float r = w * 0.48f, k = w * 0.09f;

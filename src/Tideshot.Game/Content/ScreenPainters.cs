@@ -15,11 +15,7 @@ internal static class ScreenPainters
 
     private static void Loading(SKCanvas c, int w, int h)
     {
-        using (var sea = Art.FillPaint(SKColors.White))
-        {
-            sea.Shader = Art.Vertical(0, h, new SKColor(0x4F, 0xC8, 0xF0), new SKColor(0x0A, 0x3A, 0x8A));
-            c.DrawRect(0, 0, w, h, sea);
-        }
+        Art.FillShaded(c, SKRect.Create(0, 0, w, h), SKColors.White, Art.Vertical(0, h, new SKColor(0x4F, 0xC8, 0xF0), new SKColor(0x0A, 0x3A, 0x8A)));
 
         using var ray = Art.FillPaint(new SKColor(255, 255, 255, 26));
         for (int i = 0; i < 6; i++)
@@ -83,21 +79,13 @@ internal static class ScreenPainters
     private static void Lobby(SKCanvas c, int w, int h)
     {
         float horizon = h * 0.52f;
-        using (var sky = Art.FillPaint(SKColors.White))
-        {
-            sky.Shader = Art.Vertical(0, horizon, new SKColor(0x4F, 0xB8, 0xF0), new SKColor(0xD8, 0xF4, 0xFF));
-            c.DrawRect(0, 0, w, horizon, sky);
-        }
+        Art.FillShaded(c, SKRect.Create(0, 0, w, horizon), SKColors.White, Art.Vertical(0, horizon, new SKColor(0x4F, 0xB8, 0xF0), new SKColor(0xD8, 0xF4, 0xFF)));
 
         LayerPainter.Cloud(c, 120, 90, 1.3f, SKColors.White);
         LayerPainter.Cloud(c, 620, 60, 1.0f, new SKColor(255, 255, 255, 230));
         using var sun = Art.Circle(w * 0.82f, 90, 44);
         Art.Fill(c, sun, new SKColor(0xFF, 0xF2, 0xA8));
-        using (var sea = Art.FillPaint(SKColors.White))
-        {
-            sea.Shader = Art.Vertical(horizon, h, new SKColor(0x3F, 0xC0, 0xE8), new SKColor(0x10, 0x70, 0xB8));
-            c.DrawRect(0, horizon, w, h - horizon, sea);
-        }
+        Art.FillShaded(c, SKRect.Create(0, horizon, w, h - horizon), SKColors.White, Art.Vertical(horizon, h, new SKColor(0x3F, 0xC0, 0xE8), new SKColor(0x10, 0x70, 0xB8)));
 
         using var isle = Art.Oval(w * 0.2f, horizon + 6, 150, 34);
         Art.Toon(c, isle, new SKColor(0x8F, 0xD0, 0x70), 4f, shadow: false, gloss: false);

@@ -16,11 +16,7 @@ internal static class StageIconPainter
         Art.Shadow(c, disc, 8, 6);
         c.Save();
         c.ClipPath(disc, SKClipOperation.Intersect, true);
-        using (var sky = Art.FillPaint(SKColors.White))
-        {
-            sky.Shader = Art.Vertical(cy - r, cy + r, [Art.Hsv(hue, 0.35f, 1f), Art.Hsv(hue, 0.2f, 1f), Art.Hsv(hue + 10, 0.7f, 0.85f), Art.Hsv(hue + 15, 0.85f, 0.6f)], [0f, 0.5f, 0.52f, 1f]);
-            c.DrawRect(0, 0, w, h, sky);
-        }
+        Art.FillShaded(c, SKRect.Create(0, 0, w, h), SKColors.White, Art.Vertical(cy - r, cy + r, [Art.Hsv(hue, 0.35f, 1f), Art.Hsv(hue, 0.2f, 1f), Art.Hsv(hue + 10, 0.7f, 0.85f), Art.Hsv(hue + 15, 0.85f, 0.6f)], [0f, 0.5f, 0.52f, 1f]));
 
         using var sun = Art.Circle(cx + r * 0.45f, cy - r * 0.45f, 18);
         Art.Fill(c, sun, new SKColor(0xFF, 0xF2, 0xA8));

@@ -133,11 +133,7 @@ internal static class WorldPainters
     private static void Flash(SKCanvas c, int w, int h)
     {
         float cx = w / 2f, cy = h / 2f;
-        using (var glow = Art.FillPaint(SKColors.White))
-        {
-            glow.Shader = Art.Radial(cx, cy, w / 2f, new SKColor(255, 250, 200, 200), new SKColor(255, 200, 80, 0));
-            c.DrawCircle(cx, cy, w / 2f, glow);
-        }
+        Art.Glow(c, cx, cy, w / 2f, new SKColor(255, 250, 200, 200), new SKColor(255, 200, 80, 0));
 
         using var burst = Art.Star(cx, cy, w * 0.42f, w * 0.18f, 8, -90);
         Art.Toon(c, burst, new SKColor(0xFF, 0xE0, 0x4A), 6f, shadow: false);
