@@ -89,28 +89,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public void Pause(int voiceId)
-    {
-        if (!IsReady || !_voices.TryGetValue(voiceId, out var v)) return;
-        try
-        {
-            RL.PauseSound(v.Sound);
-            v.Paused = true;
-            _voices[voiceId] = v;
-        }
-        catch (Exception e) { Fail("pause", e); }
-    }
+    public void Pause(int voiceId) => SetPaused(voiceId, true);
 
-    public void Resume(int voiceId)
+    public void Resume(int voiceId) => SetPaused(voiceId, false);
+
+    private void SetPaused(int voiceId, bool paused)
     {
         if (!IsReady || !_voices.TryGetValue(voiceId, out var v)) return;
         try
         {
-            RL.ResumeSound(v.Sound);
-            v.Paused = false;
+            if (paused) RL.PauseSound(v.Sound);
+            else RL.ResumeSound(v.Sound);
+            v.Paused = paused;
             _voices[voiceId] = v;
         }
-        catch (Exception e) { Fail("resume", e); }
+        catch (Exception e) { Fail(paused ? "pause" : "resume", e); }
     }
 
     public void Stop(int voiceId)
