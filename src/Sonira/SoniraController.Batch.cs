@@ -56,12 +56,7 @@ public static partial class SoniraController
     public static void KillGroup(string? groupName) => Kill(Collect(Match.Group, groupName, null, States.Any));
 
     /// <summary>Kills every registered source whose object is active; the registry ends empty.</summary>
-    public static void KillAll()
-    {
-        var batch = Collect(Match.All, null, null, States.Any);
-        for (int i = 0; i < batch.Count; i++)
-            if (batch[i].GameObject.ActiveInHierarchy) batch[i].Kill();
-    }
+    public static void KillAll() => Kill(Collect(Match.All, null, null, States.Any));
 
     public static void KillAll(string? codeName)
     {
