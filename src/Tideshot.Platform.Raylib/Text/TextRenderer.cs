@@ -62,12 +62,7 @@ internal sealed unsafe class TextRenderer
         // The filled share and the rest are drawn side by side, each under its own scissor, so the
         // soft glyph edges of one colour never show around the other.
         float fill = MathF.Min(1f, cmd.FillAmount);
-        float left = h switch
-        {
-            0 => boxLeft,
-            1 => boxLeft + (cmd.Box.Width - _layout.WidestLine) * 0.5f,
-            _ => boxLeft + cmd.Box.Width - _layout.WidestLine,
-        };
+        float left = AlignLeft(boxLeft, cmd.Box.Width, _layout.WidestLine, h);
         float split = left + _layout.WidestLine * fill;
         float bottom = cmd.Box.YMin - size;
         float height = cmd.Box.Height + size * 2f;
@@ -100,17 +95,20 @@ internal sealed unsafe class TextRenderer
             {
                 var line = lines[i];
                 if (line.Count == 0) continue;
-                float x = h switch
-                {
-                    0 => boxLeft,
-                    1 => boxLeft + (boxWidth - line.Width) * 0.5f,
-                    _ => boxLeft + boxWidth - line.Width,
-                };
+                float x = AlignLeft(boxLeft, boxWidth, line.Width, h);
                 var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineAdvance));
                 RL.DrawTextCodepoints(font, cps + line.Start, line.Count, pos, size, spacing, tint);
             }
         }
     }
+
+    /// <summary>Left edge of something <paramref name="width"/> wide placed in the box by horizontal alignment <paramref name="h"/>.</summary>
+    private static float AlignLeft(float boxLeft, float boxWidth, float width, int h) => h switch
+    {
+        0 => boxLeft,
+        1 => boxLeft + (boxWidth - width) * 0.5f,
+        _ => boxLeft + boxWidth - width,
+    };
 
     /// <summary>0 top, 1 middle, 2 bottom.</summary>
     internal static int VerticalAlign(TextAlign a) => a switch
