@@ -139,24 +139,12 @@ public class Tween : IRoutineWait
         MakeBound<Color, ColorMath>(target, getter, setter, endValue, duration);
 
     /// <summary>A plain value from one number to another, handed to <paramref name="onValue"/> each frame.</summary>
-    public static Tween Value(float from, float to, float duration, Action<float> onValue)
-    {
-        var core = Rent<float, FloatMath>(World.Current.Tweens, duration);
-        core.Setter = onValue;
-        core.EndValue = to;
-        core.SetFrom(from);
-        return new Tween(core);
-    }
+    public static Tween Value(float from, float to, float duration, Action<float> onValue) =>
+        MakeValue<float, FloatMath>(from, to, duration, onValue);
 
     /// <summary>A plain whole number from one value to another (half to even), handed to <paramref name="onValue"/>.</summary>
-    public static Tween Value(int from, int to, float duration, Action<int> onValue)
-    {
-        var core = Rent<int, IntMath>(World.Current.Tweens, duration);
-        core.Setter = onValue;
-        core.EndValue = to;
-        core.SetFrom(from);
-        return new Tween(core);
-    }
+    public static Tween Value(int from, int to, float duration, Action<int> onValue) =>
+        MakeValue<int, IntMath>(from, to, duration, onValue);
 
     /// <summary>Kills the standalone tweens of a target in the current world; returns how many.</summary>
     public static int KillTarget(object? target, bool complete = false) => World.Current.Tweens.Kill(target, complete);
@@ -169,6 +157,17 @@ public class Tween : IRoutineWait
         core.Getter = getter;
         core.Setter = setter;
         core.EndValue = endValue;
+        return new Tween(core);
+    }
+
+    private static Tween MakeValue<T, TMath>(T from, T to, float duration, Action<T> onValue)
+        where T : struct
+        where TMath : struct, ITweenMath<T>
+    {
+        var core = Rent<T, TMath>(World.Current.Tweens, duration);
+        core.Setter = onValue;
+        core.EndValue = to;
+        core.SetFrom(from);
         return new Tween(core);
     }
 
