@@ -61,12 +61,7 @@ internal static class BusPainter
 
     private static void Window(SKCanvas c, SKPath path, bool cracked)
     {
-        using (var g = Art.FillPaint(Glass))
-        {
-            var b = path.Bounds;
-            g.Shader = Art.Vertical(b.Top, b.Bottom, new SKColor(0xD6, 0xF4, 0xFF), Glass);
-            c.DrawPath(path, g);
-        }
+        Art.FillShaded(c, path, Glass, Art.Vertical(path.Bounds.Top, path.Bounds.Bottom, new SKColor(0xD6, 0xF4, 0xFF), Glass));
 
         var bb = path.Bounds;
         using (var glint = Art.StrokePaint(new SKColor(255, 255, 255, 190), 6))

@@ -14,9 +14,7 @@ internal static class ChestPainter
         var (body, band, gem) = Material(key);
         if (open)
         {
-            using var glow = Art.FillPaint(SKColors.White);
-            glow.Shader = Art.Radial(w / 2f, 110, 120, new SKColor(255, 246, 190, 230), new SKColor(255, 230, 120, 0));
-            c.DrawCircle(w / 2f, 110, 120, glow);
+            Art.Glow(c, w / 2f, 110, 120, new SKColor(255, 246, 190, 230), new SKColor(255, 230, 120, 0));
             using var lid = Art.Polygon(new SKPoint(44, 112), new SKPoint(212, 112), new SKPoint(200, 38), new SKPoint(56, 38));
             Art.Toon(c, lid, Art.Shade(body, 0.8f), 6f);
             using var lining = Art.Polygon(new SKPoint(58, 106), new SKPoint(198, 106), new SKPoint(188, 48), new SKPoint(68, 48));

@@ -26,9 +26,7 @@ internal static class LayerPainter
         cloud.AddCircle(x + 84 * scale, y, 32 * scale);
         cloud.AddRoundRect(new SKRect(x - 20 * scale, y, x + 110 * scale, y + 30 * scale), 15 * scale, 15 * scale);
         using var merged = cloud.Simplify() ?? new SKPath(cloud);
-        using var fill = Art.FillPaint(color);
-        fill.Shader = Art.Vertical(y - 56 * scale, y + 30 * scale, color, Art.Shade(color, 0.9f).WithAlpha(color.Alpha));
-        c.DrawPath(merged, fill);
+        Art.FillShaded(c, merged, color, Art.Vertical(y - 56 * scale, y + 30 * scale, color, Art.Shade(color, 0.9f).WithAlpha(color.Alpha)));
     }
 
     private static void Far(SKCanvas c, int w, int h, ThemePalette p, int n, Random rng)
@@ -121,9 +119,7 @@ internal static class LayerPainter
 
         wave.LineTo(w, h);
         wave.Close();
-        using var body = Art.FillPaint(p.SeaTop);
-        body.Shader = Art.Vertical(top - amp, h, Art.Shade(p.SeaTop, 1.1f).WithAlpha(235), p.SeaBottom.WithAlpha(235));
-        c.DrawPath(wave, body);
+        Art.FillShaded(c, wave, p.SeaTop, Art.Vertical(top - amp, h, Art.Shade(p.SeaTop, 1.1f).WithAlpha(235), p.SeaBottom.WithAlpha(235)));
         using var crest = Art.StrokePaint(p.Foam.WithAlpha(230), 7);
         c.Save();
         c.ClipRect(new SKRect(0, 0, w, h));
