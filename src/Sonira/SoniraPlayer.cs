@@ -9,74 +9,59 @@ namespace Quorvex.Sonira;
 /// </summary>
 public sealed class SoniraPlayer : Tideshot.Platform.Component
 {
-    private bool _isAutoPlay = true;
     private SoniraSourceSelector _sourceSelector = new();
-    private bool _isOverrideSettings;
-    private string? _group;
-    private FadeMode _fadeMode = FadeMode.None;
-    private float _fadeDuration;
-    private PlaybackOrder _playbackOrder = PlaybackOrder.Sequence;
-    private float _volume = 1f;
-    private float _pitch;
-    private AudioMixerGroup? _mixerGroup;
-    private float _spatialBlend;
-    private int _loopCount;
-    private float _delay;
-    private float _startTime;
-    private bool _ignoreListenerPause;
-    private SoniraComponent?[]? _components;
 
-    public bool IsAutoPlay { get => _isAutoPlay; set => _isAutoPlay = value; }
+    public bool IsAutoPlay { get; set; } = true;
 
     public SoniraSourceSelector SourceSelector { get => _sourceSelector; set => _sourceSelector = value ?? new SoniraSourceSelector(); }
 
-    public bool IsOverrideSettings { get => _isOverrideSettings; set => _isOverrideSettings = value; }
+    public bool IsOverrideSettings { get; set; }
 
-    public string? Group { get => _group; set => _group = value; }
+    public string? Group { get; set; }
 
-    public FadeMode FadeMode { get => _fadeMode; set => _fadeMode = value; }
+    public FadeMode FadeMode { get; set; } = FadeMode.None;
 
-    public float FadeDuration { get => _fadeDuration; set => _fadeDuration = value; }
+    public float FadeDuration { get; set; }
 
-    public PlaybackOrder PlaybackOrder { get => _playbackOrder; set => _playbackOrder = value; }
+    public PlaybackOrder PlaybackOrder { get; set; } = PlaybackOrder.Sequence;
 
-    public float Volume { get => _volume; set => _volume = value; }
+    public float Volume { get; set; } = 1f;
 
-    public float Pitch { get => _pitch; set => _pitch = value; }
+    public float Pitch { get; set; }
 
-    public AudioMixerGroup? MixerGroup { get => _mixerGroup; set => _mixerGroup = value; }
+    public AudioMixerGroup? MixerGroup { get; set; }
 
-    public float SpatialBlend { get => _spatialBlend; set => _spatialBlend = value; }
+    public float SpatialBlend { get; set; }
 
-    public int LoopCount { get => _loopCount; set => _loopCount = value; }
+    public int LoopCount { get; set; }
 
-    public float Delay { get => _delay; set => _delay = value; }
+    public float Delay { get; set; }
 
-    public float StartTime { get => _startTime; set => _startTime = value; }
+    public float StartTime { get; set; }
 
-    public bool IgnoreListenerPause { get => _ignoreListenerPause; set => _ignoreListenerPause = value; }
+    public bool IgnoreListenerPause { get; set; }
 
-    public SoniraComponent?[]? Components { get => _components; set => _components = value; }
+    public SoniraComponent?[]? Components { get; set; }
 
     public SoniraSource? Play()
     {
         var source = _sourceSelector.Select();
         if (source is null) return null;
-        if (_isOverrideSettings)
+        if (IsOverrideSettings)
         {
-            source.SetGroup(_group)
-                .SetBaseVolume(_volume)
-                .SetPitch(_pitch)
-                .SetMixerGroup(_mixerGroup)
-                .SetSpatialBlend(_spatialBlend)
-                .SetIgnoreListenerPause(_ignoreListenerPause)
-                .SetPlaybackOrder(_playbackOrder)
-                .SetLoopCount(_loopCount)
-                .SetStartTime(_startTime)
-                .SetDelay(_delay)
-                .SetFade(_fadeMode, _fadeDuration)
+            source.SetGroup(Group)
+                .SetBaseVolume(Volume)
+                .SetPitch(Pitch)
+                .SetMixerGroup(MixerGroup)
+                .SetSpatialBlend(SpatialBlend)
+                .SetIgnoreListenerPause(IgnoreListenerPause)
+                .SetPlaybackOrder(PlaybackOrder)
+                .SetLoopCount(LoopCount)
+                .SetStartTime(StartTime)
+                .SetDelay(Delay)
+                .SetFade(FadeMode, FadeDuration)
                 .ClearComponents();
-            if (_components is not null && _components.Length > 0) source.AddComponents(_components);
+            if (Components is not null && Components.Length > 0) source.AddComponents(Components);
         }
         source.Play();
         return source;
@@ -86,12 +71,12 @@ public sealed class SoniraPlayer : Tideshot.Platform.Component
 
     public void ResetOverrides()
     {
-        _mixerGroup = null;
-        _components = Array.Empty<SoniraComponent?>();
+        MixerGroup = null;
+        Components = Array.Empty<SoniraComponent?>();
     }
 
     protected override void OnCreate()
     {
-        if (_isAutoPlay) Play();
+        if (IsAutoPlay) Play();
     }
 }

@@ -17,54 +17,28 @@ public sealed class SoniraSourceSelector
     // Library name -> entry name -> provider; built once, at the first library selection.
     private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? propertyInfosByClass;
 
-    private SelectorType _selectorType = SelectorType.Data;
-    private AudioClip? _clip;
-    private SoniraData? _data;
-    private string? _className;
-    private string? _propertyName;
+    public SelectorType Kind { get; set; } = SelectorType.Data;
 
-    public SelectorType Kind
-    {
-        get => _selectorType;
-        set => _selectorType = value;
-    }
+    public AudioClip? Clip { get; set; }
 
-    public AudioClip? Clip
-    {
-        get => _clip;
-        set => _clip = value;
-    }
+    public SoniraData? Data { get; set; }
 
-    public SoniraData? Data
-    {
-        get => _data;
-        set => _data = value;
-    }
+    public string? ClassName { get; set; }
 
-    public string? ClassName
-    {
-        get => _className;
-        set => _className = value;
-    }
-
-    public string? PropertyName
-    {
-        get => _propertyName;
-        set => _propertyName = value;
-    }
+    public string? PropertyName { get; set; }
 
     public SoniraSource? Select()
     {
-        switch (_selectorType)
+        switch (Kind)
         {
             case SelectorType.Data:
-                return _data is null ? null : _data.AsSource();
+                return Data is null ? null : Data.AsSource();
             case SelectorType.Clip:
-                return _clip is null ? null : _clip.AsSource();
+                return Clip is null ? null : Clip.AsSource();
             case SelectorType.Library:
                 var registry = propertyInfosByClass ??= BuildRegistry();
-                if (registry is null || string.IsNullOrEmpty(_className) || string.IsNullOrEmpty(_propertyName)) return null;
-                if (!registry.TryGetValue(_className, out var entries) || !entries.TryGetValue(_propertyName, out var provider)) return null;
+                if (registry is null || string.IsNullOrEmpty(ClassName) || string.IsNullOrEmpty(PropertyName)) return null;
+                if (!registry.TryGetValue(ClassName, out var entries) || !entries.TryGetValue(PropertyName, out var provider)) return null;
                 return provider();
             default:
                 throw new ArgumentOutOfRangeException();
