@@ -6,20 +6,7 @@ namespace Quorvex.Sonira;
 /// <summary>One playable sound of the catalog, addressed by its code name.</summary>
 public sealed class SoniraData
 {
-    private readonly string? _codeName;
-    private readonly string? _group;
-    private readonly AudioMixerGroup? _mixerGroup;
     private readonly AudioClip?[] _clips;
-    private readonly float _volume;
-    private readonly float _pitch;
-    private readonly float _spatialBlend;
-    private readonly float _startTime;
-    private readonly float _delay;
-    private readonly bool _isUnique;
-    private readonly PlaybackOrder _playbackOrder;
-    private readonly bool _loop;
-    private readonly int _loopCount;
-    private readonly bool _ignoreListenerPause;
     private readonly SoniraComponent?[] _components;
 
     public SoniraData(
@@ -39,55 +26,55 @@ public sealed class SoniraData
         bool ignoreListenerPause = false,
         IEnumerable<SoniraComponent?>? components = null)
     {
-        _codeName = codeName;
-        _group = group;
-        _mixerGroup = mixerGroup;
+        CodeName = codeName;
+        Group = group;
+        MixerGroup = mixerGroup;
         // An authored entry starts with one empty clip slot.
-        _clips = clips is null ? new AudioClip?[1] : new List<AudioClip?>(clips).ToArray();
-        _volume = volume;
-        _pitch = pitch;
-        _spatialBlend = spatialBlend;
-        _startTime = startTime;
-        _delay = delay;
-        _isUnique = isUnique;
-        _playbackOrder = playbackOrder;
-        _loop = loop;
-        _loopCount = loopCount;
-        _ignoreListenerPause = ignoreListenerPause;
-        _components = components is null ? Array.Empty<SoniraComponent?>() : new List<SoniraComponent?>(components).ToArray();
+        _clips = clips is null ? new AudioClip?[1] : [.. clips];
+        Volume = volume;
+        Pitch = pitch;
+        SpatialBlend = spatialBlend;
+        StartTime = startTime;
+        Delay = delay;
+        IsUnique = isUnique;
+        PlaybackOrder = playbackOrder;
+        Loop = loop;
+        LoopCount = loopCount;
+        IgnoreListenerPause = ignoreListenerPause;
+        _components = components is null ? Array.Empty<SoniraComponent?>() : [.. components];
     }
 
-    public string? CodeName => _codeName;
+    public string? CodeName { get; }
 
-    public string? Group => _group;
+    public string? Group { get; }
 
-    public AudioMixerGroup? MixerGroup => _mixerGroup;
+    public AudioMixerGroup? MixerGroup { get; }
 
     public IReadOnlyList<AudioClip?> Clips => _clips;
 
-    public float Volume => _volume;
+    public float Volume { get; }
 
-    public float Pitch => _pitch;
+    public float Pitch { get; }
 
-    public float SpatialBlend => _spatialBlend;
+    public float SpatialBlend { get; }
 
-    public float StartTime => _startTime;
+    public float StartTime { get; }
 
-    public float Delay => _delay;
+    public float Delay { get; }
 
-    public bool IsUnique => _isUnique;
+    public bool IsUnique { get; }
 
-    public PlaybackOrder PlaybackOrder => _playbackOrder;
+    public PlaybackOrder PlaybackOrder { get; }
 
     /// <summary>Kept with the entry; looping is <see cref="LoopCount"/>.</summary>
-    public bool Loop => _loop;
+    public bool Loop { get; }
 
     /// <summary>Passes over the clips: 1 once, 0 endless.</summary>
-    public int LoopCount => _loopCount;
+    public int LoopCount { get; }
 
-    public bool IgnoreListenerPause => _ignoreListenerPause;
+    public bool IgnoreListenerPause { get; }
 
     public IReadOnlyList<SoniraComponent?> Components => _components;
 
-    public override string ToString() => _codeName ?? "(no code name)";
+    public override string ToString() => CodeName ?? "(no code name)";
 }
