@@ -40,12 +40,7 @@ internal static class Synth
         float ratio = f1 / freq;
         for (int i = 0; i < n; i++)
         {
-            int idx = s0 + i;
-            if (idx >= buf.Length)
-            {
-                if (!wrap) break;
-                idx %= buf.Length;
-            }
+            if (!TryIndex(s0 + i, buf.Length, wrap, out int idx)) break;
 
             float t = i / (float)RATE;
             float f = ratio == 1f ? freq : freq * MathF.Pow(ratio, Math.Min(1f, t / Math.Max(1e-3f, tail)));
@@ -77,12 +72,7 @@ internal static class Synth
         float c1 = endCutoff > 0 ? endCutoff : cutoff;
         for (int i = 0; i < n; i++)
         {
-            int idx = s0 + i;
-            if (idx >= buf.Length)
-            {
-                if (!wrap) break;
-                idx %= buf.Length;
-            }
+            if (!TryIndex(s0 + i, buf.Length, wrap, out int idx)) break;
 
             state ^= state << 13;
             state ^= state >> 17;
@@ -126,12 +116,7 @@ internal static class Synth
             int off = d * k;
             for (int i = 0; i < dry.Length; i++)
             {
-                int idx = i + off;
-                if (idx >= buf.Length)
-                {
-                    if (!wrap) break;
-                    idx %= buf.Length;
-                }
+                if (!TryIndex(i + off, buf.Length, wrap, out int idx)) break;
 
                 buf[idx] += dry[i] * g;
             }
@@ -220,5 +205,15 @@ internal static class Synth
         var head = buf[..best];
         Array.Copy(buf, best, buf, 0, buf.Length - best);
         Array.Copy(head, 0, buf, buf.Length - best, best);
+    }
+
+    /// <summary>Where a sample lands: past the end it wraps round when asked to, else the note stops.</summary>
+    private static bool TryIndex(int index, int length, bool wrap, out int at)
+    {
+        at = index;
+        if (index < length) return true;
+        if (!wrap) return false;
+        at = index % length;
+        return true;
     }
 }
