@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Bench;
@@ -7,8 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Culture.UseInvariant();
         Log.SetSinks();
         var filter = args.Length > 0 ? args[0] : null;
         foreach (var b in Benchmarks.All)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -10,8 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Culture.UseInvariant();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine("Tideshot: " + error);
