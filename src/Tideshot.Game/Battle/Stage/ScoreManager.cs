@@ -1,0 +1,37 @@
+using Tideshot.Platform;
+using static Tideshot.Game.Battle.Sniper.ScopeManager;
+
+namespace Tideshot.Game.Battle.Stage;
+
+/// <summary>The stage's score: each hit adds points by its grade.</summary>
+public sealed class ScoreManager : Component
+{
+    internal int currentScore;
+
+    internal int _perfectPoint = 100;
+
+    internal int _goodPoint = 50;
+
+    internal int _badPoint = 10;
+
+    static ScoreManager()
+    {
+        StaticState.Register(static () => Instance = null);
+    }
+
+    public static ScoreManager? Instance { get; private set; }
+
+    /// <summary>Raised with the new total.</summary>
+    public event Action<int>? OnScoreChanged;
+
+    public int CurrentScore => currentScore;
+
+    /// <summary>Adds the grade's points; returns them (0 for an ungraded hit).</summary>
+    public int AddScore(ShotGrade grade) => 0;
+
+    public void ResetScore()
+    {
+    }
+
+    private void RaiseScoreChanged(int total) => OnScoreChanged?.Invoke(total);
+}
