@@ -9,7 +9,7 @@ namespace Tideshot.Platform.Tests;
 /// </summary>
 public class TweenLivenessTests
 {
-    private const float Frame = 0.25f;
+    private const float FRAME = 0.25f;
 
     public enum Cause
     {
@@ -84,7 +84,7 @@ public class TweenLivenessTests
     [MemberData(nameof(Cases))]
     public void A_tween_whose_target_is_gone_is_dead_to_every_entry_point_before_the_next_step(Cause cause, Probe probe)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var s = Build(host, cause);
         var where = s.Enemy.LocalPosition;
         var engine = host.World.Tweens;
@@ -117,7 +117,7 @@ public class TweenLivenessTests
     [Fact]
     public void A_target_destroyed_by_an_earlier_completion_of_the_same_kill_all_is_skipped_silently()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var doomed = new GameObject("doomed").Transform;
         var journal = new List<string>();
         float v = 0f;

@@ -10,7 +10,7 @@ namespace Tideshot.Platform.Tests;
 /// </summary>
 public class TweenReentryTests
 {
-    private const float Frame = 0.25f;
+    private const float FRAME = 0.25f;
 
     public enum Hook
     {
@@ -72,7 +72,7 @@ public class TweenReentryTests
     public void A_tween_ended_from_its_own_callback_ends_once_with_every_remaining_callback_in_order(
         Hook hook, Ending ending, string expected, float value)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var target = new GameObject("target");
         float v = 0f;
         var journal = new List<string>();
@@ -103,7 +103,7 @@ public class TweenReentryTests
     [Fact]
     public void A_kill_all_from_a_callback_ends_every_tween_once_and_counts_each_once()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float a = 0f, b = 0f;
         var journal = new List<string>();
         var counts = new List<int>();
@@ -135,7 +135,7 @@ public class TweenReentryTests
     [Fact]
     public void Without_auto_kill_a_completion_asked_from_a_callback_holds_the_tween_complete_and_alive()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 0f;
         var journal = new List<string>();
         Tween tween = null!;

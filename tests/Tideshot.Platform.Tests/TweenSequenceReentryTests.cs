@@ -10,22 +10,29 @@ namespace Tideshot.Platform.Tests;
 /// </summary>
 public class TweenSequenceReentryTests
 {
-    private const float Frame = 0.25f;
+    private const float FRAME = 0.25f;
+
+    public enum Ending
+    {
+        Complete,
+        KillCompleting,
+        Kill,
+    }
 
     private sealed class Fixture
     {
         public readonly List<string> Journal = new();
         public float A, B, C;
         public string? EndAt;
-        public int Ending;
+        public Ending Ending;
         public Sequence Seq = null!;
 
         private void Note(string what)
         {
             Journal.Add(what);
             if (what != EndAt) return;
-            if (Ending == 0) Seq.Complete();
-            else if (Ending == 1) Seq.Kill(complete: true);
+            if (Ending == Ending.Complete) Seq.Complete();
+            else if (Ending == Ending.KillCompleting) Seq.Kill(complete: true);
             else Seq.Kill();
         }
 
@@ -49,7 +56,7 @@ public class TweenSequenceReentryTests
 
     private static List<string> Natural()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var f = new Fixture();
         f.Build();
         host.RunFrames(20);
@@ -59,7 +66,7 @@ public class TweenSequenceReentryTests
     /// <summary>Plays untouched until <paramref name="place"/> has been noted, then completes from outside.</summary>
     private static List<string> CompletedAfterTheFrameOf(string place)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var f = new Fixture();
         var seq = f.Build();
         for (int i = 0; i < 20 && !f.Journal.Contains(place); i++) host.Step();
@@ -79,18 +86,18 @@ public class TweenSequenceReentryTests
     }
 
     [Theory]
-    [InlineData("A U", 0)]
-    [InlineData("A U", 1)]
-    [InlineData("B end", 0)]
-    [InlineData("A end", 1)]
-    [InlineData("one", 0)]
-    [InlineData("C S", 0)]
-    [InlineData("two", 1)]
-    [InlineData("seq S", 0)]
-    [InlineData("seq S", 1)]
-    public void Completing_from_inside_plays_every_remaining_callback_once_in_order(string place, int ending)
+    [InlineData("A U", Ending.Complete)]
+    [InlineData("A U", Ending.KillCompleting)]
+    [InlineData("B end", Ending.Complete)]
+    [InlineData("A end", Ending.KillCompleting)]
+    [InlineData("one", Ending.Complete)]
+    [InlineData("C S", Ending.Complete)]
+    [InlineData("two", Ending.KillCompleting)]
+    [InlineData("seq S", Ending.Complete)]
+    [InlineData("seq S", Ending.KillCompleting)]
+    public void Completing_from_inside_plays_every_remaining_callback_once_in_order(string place, Ending ending)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var f = new Fixture { EndAt = place, Ending = ending };
         var seq = f.Build();
         host.RunFrames(20);
@@ -109,8 +116,8 @@ public class TweenSequenceReentryTests
     [InlineData("seq S")]
     public void Killing_from_inside_stops_at_once_with_only_OnKill(string place)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
-        var f = new Fixture { EndAt = place, Ending = 2 };
+        using var host = new HeadlessHost(frameSeconds: FRAME);
+        var f = new Fixture { EndAt = place, Ending = Ending.Kill };
         var seq = f.Build();
         host.RunFrames(20);
 
