@@ -29,13 +29,7 @@ public class Tween : IRoutineWait
         get
         {
             var c = _core;
-            if (c.Version != _version || c.Dead) return null;
-            if (c.Owner is null && c.TargetDestroyed())
-            {
-                c.Kill(fire: false);
-                return null;
-            }
-            return c;
+            return c.Version == _version && c.Live() ? c : null;
         }
     }
 
@@ -69,16 +63,19 @@ public class Tween : IRoutineWait
     public IRoutineWait WaitForCompletion() => this;
 
     /// <summary>Jumps to the end: applies the end value and every callback not yet fired (in order),
-    /// then OnComplete, then (auto-kill) OnKill. Nested tweens follow their sequence instead.</summary>
-    public void Complete() => Core?.CompleteNow();
+    /// then OnComplete, then (auto-kill) OnKill. Nested tweens follow their sequence instead. Called from
+    /// the tween's own callbacks (or a nested tween's), it lets the frame's move finish first, so
+    /// nothing fires twice or is skipped.</summary>
+    public void Complete() => Core?.CompleteNow(thenKill: false);
 
-    /// <summary>Stops where it is and fires only OnKill; with <paramref name="complete"/>, completes first.</summary>
+    /// <summary>Stops where it is and fires only OnKill; with <paramref name="complete"/>, completes first
+    /// (as <see cref="Complete"/> does, from a callback too) and is then killed whatever auto-kill says.</summary>
     public void Kill(bool complete = false)
     {
         var c = Core;
         if (c is null || c.Owner is not null) return;
-        if (complete) c.CompleteNow();
-        c.Kill(fire: true);
+        if (complete) c.CompleteNow(thenKill: true);
+        else c.Kill(fire: true);
     }
 
     public void Pause()

@@ -45,6 +45,13 @@ internal abstract class TweenCore
     internal bool Dead;
     private int _completedLoops;
 
+    // A tween ended from inside its own callbacks must not start a second move within the first: the
+    // request waits for the move in progress, so every callback still fires once, in order.
+    private int _moving;
+    private bool _completing;
+    private bool _endRequested;
+    private bool _killRequested;
+
     internal bool IsInfinite => Loops < 0;
 
     internal double FullDuration => IsInfinite ? double.PositiveInfinity : Delay + (double)Duration * Loops;
@@ -73,6 +80,20 @@ internal abstract class TweenCore
     /// <summary>True when the object behind the target (or any nested target) is gone.</summary>
     internal virtual bool TargetDestroyed() => _targetObject is { IsDestroyed: true };
 
+    /// <summary>
+    /// The one liveness test: a tween whose target object is gone (destroyed, or its scene unloaded) is
+    /// dead from that moment, so it dies silently here rather than at the next step. A nested tween
+    /// lives and dies with its sequence.
+    /// </summary>
+    internal bool Live()
+    {
+        if (Dead) return false;
+        if (Owner is not null) return Owner.Live() && !Dead;
+        if (!TargetDestroyed()) return true;
+        Kill(fire: false);
+        return false;
+    }
+
     /// <summary>Reads the start values; runs once, when the delay has passed.</summary>
     protected abstract void Startup();
 
@@ -99,6 +120,19 @@ internal abstract class TweenCore
     /// </summary>
     internal bool Goto(double t, bool fire)
     {
+        _moving++;
+        try
+        {
+            return Move(t, fire);
+        }
+        finally
+        {
+            _moving--;
+        }
+    }
+
+    private bool Move(double t, bool fire)
+    {
         double full = FullDuration;
         if (t > full) t = full;
         int generation = Version;
@@ -119,6 +153,8 @@ internal abstract class TweenCore
             if (IsInfinite && Duration <= 0f) Loops = 1;
             if (!Guarded(GuardedStep.Startup, 0, 0f, false)) return false;
             if (fire && !Fire(OnStart, generation)) return false;
+            // Ended from OnStart: nothing of this move was shown yet, so the completion takes over here.
+            if (_endRequested) return true;
         }
 
         double local = t - Delay;
@@ -208,19 +244,39 @@ internal abstract class TweenCore
     /// <summary>One frame of a standalone tween on its own clock.</summary>
     internal void Advance(float delta)
     {
-        if (Goto(Time + delta, fire: true) && Complete && AutoKill) Kill(fire: true);
+        if (!Goto(Time + delta, fire: true)) return;
+        if (_endRequested) CompleteNow(thenKill: false);
+        else if (Complete && AutoKill) Kill(fire: true);
     }
 
-    /// <summary>Jumps to the end, firing everything on the way; an endless tween ends after its current loop.</summary>
-    internal void CompleteNow()
+    /// <summary>True once a kill has been asked for and is waiting for the tween's completion.</summary>
+    internal bool KillPending => _killRequested;
+
+    /// <summary>
+    /// Jumps to the end, firing everything on the way, then kills it when auto-kill is on or
+    /// <paramref name="thenKill"/> asks. An endless tween ends after its current loop. Asked from inside
+    /// the tween's own move, it takes effect once that move is over.
+    /// </summary>
+    internal void CompleteNow(bool thenKill)
     {
         if (Dead || Owner is not null) return;
+        if (thenKill) _killRequested = true;
+        if (_completing) return;
+        if (_moving > 0)
+        {
+            _endRequested = true;
+            return;
+        }
+        _endRequested = false;
         if (!Complete)
         {
             if (IsInfinite) Loops = Math.Max(1, _completedLoops + 1);
-            if (!Goto(FullDuration, fire: true)) return;
+            _completing = true;
+            bool alive = Goto(FullDuration, fire: true);
+            _completing = false;
+            if (!alive) return;
         }
-        if (Complete && AutoKill) Kill(fire: true);
+        if (_killRequested || (Complete && AutoKill)) Kill(fire: true);
     }
 
     internal void Restart()
@@ -239,6 +295,7 @@ internal abstract class TweenCore
         if (Dead) return;
         Dead = true;
         Version++;
+        _endRequested = _killRequested = false;
         if (fire && OnKill is not null)
         {
             try { OnKill(); }
@@ -270,6 +327,7 @@ internal abstract class TweenCore
         Started = Paused = Complete = false;
         Dead = true;
         _completedLoops = 0;
+        _completing = _endRequested = _killRequested = false;
     }
 
     internal void Revive()

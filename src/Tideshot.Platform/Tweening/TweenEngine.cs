@@ -17,7 +17,8 @@ public sealed class TweenEngine
 
     internal World World => _world;
 
-    /// <summary>Standalone tweens and sequences that are alive (playing, paused, delayed or held complete).</summary>
+    /// <summary>Standalone tweens and sequences that are alive (playing, paused, delayed or held complete);
+    /// one whose target object is gone is not.</summary>
     public int ActiveCount
     {
         get
@@ -26,7 +27,7 @@ public sealed class TweenEngine
             for (int i = 0; i < _running.Count; i++)
             {
                 var c = _running[i];
-                if (c is not null && !c.Dead && c.Owner is null) n++;
+                if (c is not null && c.Owner is null && c.Live()) n++;
             }
             return n;
         }
@@ -34,7 +35,8 @@ public sealed class TweenEngine
 
     /// <summary>
     /// Kills the standalone tweens whose target is <paramref name="target"/>, completing each first when
-    /// asked. Returns how many were killed.
+    /// asked. Returns how many were killed; tweens whose target object is gone are already dead and
+    /// neither counted nor called back.
     /// </summary>
     public int Kill(object? target, bool complete = false) => target is null ? 0 : KillStandalone(target, complete);
 
@@ -50,11 +52,15 @@ public sealed class TweenEngine
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
-            if (c is null || c.Dead || c.Owner is not null) continue;
+            if (c is null || c.Owner is not null) continue;
             if (target is not null && !ReferenceEquals(c.Target, target)) continue;
+            // A callback of an earlier one may have destroyed this one's target: it is dead, silently.
+            if (!c.Live()) continue;
+            // Already asked, from inside its own move, to complete and die: that call counted it.
+            if (complete && c.KillPending) continue;
             n++;
-            if (complete) c.CompleteNow();
-            c.Kill(fire: true);
+            if (complete) c.CompleteNow(thenKill: true);
+            else c.Kill(fire: true);
         }
         return n;
     }
@@ -66,12 +72,7 @@ public sealed class TweenEngine
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
-            if (c is null || c.Dead) continue;
-            if (c.TargetDestroyed())
-            {
-                c.Kill(fire: false);
-                continue;
-            }
+            if (c is null || !c.Live()) continue;
             if (c.Paused || c.Complete) continue;
             float delta = c.Unscaled ? unscaledDelta : scaledDelta;
             if (delta <= 0f) continue;
