@@ -15,7 +15,7 @@ internal static class SoniraComponentReader
         {
             nameof(FadeSetter) => new FadeSetter
             {
-                fadeMode = r.Enum(c, where, "fadeMode", FadeMode.None),
+                fadeMode = r.Enum(c, where, "fadeMode", FadeMode.None, "이 구성 요소를 쓰는 소스는 설정할 때 오류가 납니다."),
                 fadeDuration = r.Number(c, where, "fadeDuration", 0f),
             },
             nameof(PitchRandomizer) => new PitchRandomizer { max = r.Number(c, where, "max", 1.1f), min = r.Number(c, where, "min", 0.9f) },

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quorvex.Sonira.Component;
 using Tideshot.Platform.Audio;
+using Tideshot.Platform.Logging;
 
 namespace Quorvex.Sonira;
 
@@ -100,7 +101,7 @@ internal sealed class SoniraDatabaseReader
             startTime: Number(d, where, "startTime", 0f),
             delay: Number(d, where, "delay", 0f),
             isUnique: Bool(d, where, "isUnique", false),
-            playbackOrder: Enum(d, where, "playbackOrder", PlaybackOrder.Sequence),
+            playbackOrder: Enum(d, where, "playbackOrder", PlaybackOrder.Sequence, "이 항목은 재생되지 않습니다."),
             loop: Bool(d, where, "loop", false),
             loopCount: (int)Number(d, where, "loopCount", 0f, integer: true),
             ignoreListenerPause: Bool(d, where, "ignoreListenerPause", false),
@@ -145,14 +146,21 @@ internal sealed class SoniraDatabaseReader
         };
     }
 
-    internal T Enum<T>(JsonElement e, string where, string field, T fallback) where T : struct, System.Enum
+    /// <summary>
+    /// A member name, or any whole number: an asset can hold a number outside the enumeration, and
+    /// the library decides what it does (the caller's consequence is logged), so one such entry
+    /// never costs the whole catalog.
+    /// </summary>
+    internal T Enum<T>(JsonElement e, string where, string field, T fallback, string consequence) where T : struct, System.Enum
     {
         if (!e.TryGetProperty(field, out var v)) return fallback;
         if (v.ValueKind == JsonValueKind.String && System.Enum.TryParse<T>(v.GetString(), false, out var named) && System.Enum.IsDefined(named)) return named;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n))
         {
             var value = (T)(object)n;
-            if (System.Enum.IsDefined(value)) return value;
+            if (!System.Enum.IsDefined(value))
+                Log.Warning("SoniraDatabase: " + _file + ": " + where + ": '" + field + "' 값 " + n + "은(는) " + typeof(T).Name + "에 없는 값입니다. " + consequence);
+            return value;
         }
         throw Fail(where, field, "must be one of " + string.Join(", ", System.Enum.GetNames<T>()));
     }

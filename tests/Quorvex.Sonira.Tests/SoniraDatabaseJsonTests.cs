@@ -1,5 +1,6 @@
 using Quorvex.Sonira.Component;
 using Tideshot.Platform.Audio;
+using Tideshot.Platform.Logging;
 using Tideshot.Testing;
 
 namespace Quorvex.Sonira.Tests;
@@ -63,6 +64,36 @@ public class SoniraDatabaseJsonTests
         Assert.Equal(message, error);
         var thrown = Assert.Throws<InvalidDataException>(() => SoniraDatabase.FromJson(json, Resolve, fileName: "sound.json"));
         Assert.Equal(message, thrown.Message);
+    }
+
+    [Fact]
+    public void Enumeration_numbers_outside_their_range_load_and_fail_only_in_their_own_entry()
+    {
+        using var host = new HeadlessHost();
+        const string json = """
+        {
+          "components": [ { "name": "odd_fade", "type": "FadeSetter", "fadeMode": 9, "fadeDuration": 1 } ],
+          "groups": [ { "codeName": "SFX", "mixerGroup": "SFX", "datas": [
+            { "codeName": "hit", "clips": ["hit"], "loopCount": 1 },
+            { "codeName": "odd_order", "clips": ["odd"], "playbackOrder": 7, "loopCount": 1 },
+            { "codeName": "faded", "clips": ["faded"], "components": ["odd_fade"] } ] } ]
+        }
+        """;
+        Assert.True(SoniraDatabase.TryFromJson(json, Resolve, out var db, out var error, fileName: "sound.json"), error);
+        Assert.True(host.Logs.Contains(LogLevel.Warning,
+            "SoniraDatabase: sound.json: groups[0] 'SFX' > datas[1] 'odd_order': 'playbackOrder' 값 7은(는) PlaybackOrder에 없는 값입니다. 이 항목은 재생되지 않습니다."));
+        Assert.True(host.Logs.ContainsFragment(LogLevel.Warning, "SoniraDatabase: sound.json: components[0]: 'fadeMode' 값 9은(는) FadeMode에 없는 값입니다."));
+        Assert.Equal((FadeMode)9, Assert.IsType<FadeSetter>(db!.DataGroups[0]!.Datas[2]!.Components[0]).fadeMode);
+        host.World.Assets.RegisterAddress(SoniraDatabase.kAddressableKey, db);
+
+        Sonira.Play("hit");
+        Sonira.Play("odd_order");
+        host.RunFrames(3);
+        Assert.Equal(SourceState.Playing, Sonira.FindActiveSource("hit")!.CurrentState);
+        // An order outside the enumeration builds an empty sequence: that entry plays nothing.
+        var odd = Sonira.FindActiveSource("odd_order");
+        Assert.True(odd is null || odd.CurrentState != SourceState.Playing);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sonira.GetSource("faded"));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ internal sealed class LobbyPlaceholder : Component
 {
     public const string START_TEXT = "스테이지 시작";
 
+    /// <summary>The stage line when the catalogs hold no stage at all.</summary>
+    public const string NO_STAGE_TEXT = "스테이지 데이터를 불러오지 못했습니다.";
+
     internal Text? walletText;
     internal Text? stageText;
     internal Button? startButton;
@@ -41,13 +44,15 @@ internal sealed class LobbyPlaceholder : Component
 
     private void Refresh()
     {
+        // A catalog the game cannot start from says so here rather than showing an empty stage.
+        var notice = World.Assets.LoadByAddress<CatalogSet>(CatalogAddresses.SET)?.LobbyNotice;
+        if (stageText is not null) stageText.Value = notice ?? SelectedStage()?.stageName ?? NO_STAGE_TEXT;
         var save = SaveManager.Instance;
         var data = IsAlive(save) ? save!.Data : null;
         if (data is null) return;
         var w = data.wallet;
         if (walletText is not null)
             walletText.Value = string.Format(CultureInfo.InvariantCulture, "코인 {0}   다이아 {1}   별 {2}", w.soft, w.hard, w.stars);
-        if (stageText is not null) stageText.Value = SelectedStage()?.stageName ?? "";
     }
 
     private StageSO? SelectedStage()

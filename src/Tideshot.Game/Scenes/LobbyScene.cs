@@ -15,7 +15,7 @@ namespace Tideshot.Game.Scenes;
 /// </summary>
 internal static class LobbyScene
 {
-    public const string TUTORIAL_STAGE_ID = "tutorial";
+    public const string TUTORIAL_STAGE_ID = StageDB.TUTORIAL_STAGE_ID;
 
     public static void Build(Scene scene)
     {

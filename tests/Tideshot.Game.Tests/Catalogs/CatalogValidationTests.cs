@@ -26,6 +26,8 @@ public sealed class CatalogValidationTests : IDisposable
         Write(CatalogFiles.CHESTS, """{ "chests": [ { "ChestName": "wood", "OpenTime": 60 } ] }""");
     }
 
+    private const string WAVES = """[ { "spawnInfoList": [ { "enemy": "fish", "spawnIntervalMinMax": [0.1, 0.2] } ] } ]""";
+
     private const string MISSIONS = """[ { "description": "x", "type": "ClearStage" }, { "type": 1 }, { "type": "ClearWithScore", "floatParam": 10 } ]""";
 
     [Fact]
@@ -37,9 +39,9 @@ public sealed class CatalogValidationTests : IDisposable
           { "stageId": "ok", "DistanceOfStage": 100, "missions": {{MISSIONS}}, "backgroundTheme": "coral",
             "WaveInfoList": [ { "spawnInfoList": [ { "enemy": "fish", "spawnIntervalMinMax": [0.1, 0.2] }, { "enemy": "shark" } ] } ],
             "ChestInfoList": [ { "chest": "wood", "percentage": 10 }, { "chest": "iron", "percentage": 5 } ] },
-          { "stageId": "", "DistanceOfStage": 100, "missions": {{MISSIONS}} },
-          { "stageId": "ok", "DistanceOfStage": 200, "missions": {{MISSIONS}} },
-          { "stageId": "themeless", "DistanceOfStage": 100, "missions": {{MISSIONS}}, "backgroundTheme": "lava" }
+          { "stageId": "", "DistanceOfStage": 100, "missions": {{MISSIONS}}, "WaveInfoList": {{WAVES}} },
+          { "stageId": "ok", "DistanceOfStage": 200, "missions": {{MISSIONS}}, "WaveInfoList": {{WAVES}} },
+          { "stageId": "themeless", "DistanceOfStage": 100, "missions": {{MISSIONS}}, "backgroundTheme": "lava", "WaveInfoList": {{WAVES}} }
         ] }
         """);
 
@@ -87,7 +89,7 @@ public sealed class CatalogValidationTests : IDisposable
         Write(CatalogFiles.GUNS, """{ "gunList": [ { "gunName": "a" }, { "gunName": "a", "grade": 3 }, { "gunName": "c", "grade": 9 } ] }""");
         Write(CatalogFiles.GUN_UPGRADES, """{ "list": [ { "level": 1, "attackPower": 0 }, { "level": 1 }, { "level": 0 } ] }""");
         Write(CatalogFiles.BUSES, """{ "busList": [ { "level": 2 } ] }""");
-        Write(CatalogFiles.CHESTS, """{ "chests": [ { "ChestName": "" }, { "ChestName": "w", "GoldPercentageMin": 5, "GoldPercentageMax": 1 } ] }""");
+        Write(CatalogFiles.CHESTS, """{ "chests": [ { "ChestName": "", "OpenTime": 0 }, { "ChestName": "w", "OpenTime": 0, "GoldPercentageMin": 5, "GoldPercentageMax": 1 } ] }""");
         Write(CatalogFiles.STAGES, """{ "stages": [ { "stageId": "s", "DistanceOfStage": 0, "missions": [] } ] }""");
 
         var set = CatalogLoader.Load(_folder.Path);

@@ -13,10 +13,12 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void ShippedCatalogsLoadWithoutErrors()
+    public void ShippedCatalogsLoadWithoutErrorsOrWarnings()
     {
         var set = LoadShipped();
         Assert.Empty(set.Errors);
+        Assert.Empty(set.Warnings);
+        Assert.Null(set.LobbyNotice);
     }
 
     [Fact]

@@ -1,27 +1,39 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tideshot.Game.Foundation.Catalogs;
 
 /// <summary>
-/// Reads authored catalog JSON into the catalog classes: public fields by their exact names,
-/// enums by member name (integers are accepted too), comments and trailing commas allowed.
-/// Fields an entry leaves out keep their code defaults.
+/// Authored catalog JSON: public fields by their exact names, enums by member name (integers are
+/// accepted too), comments and trailing commas allowed. Fields an entry leaves out keep their code
+/// defaults.
 /// </summary>
 public static class CatalogJson
 {
     public static readonly JsonSerializerOptions Options = CreateOptions();
 
-    public static bool TryRead<T>(string path, out T? value, out string? error) where T : class
+    /// <summary>A catalog file parsed as a JSON document, or the reason it cannot be (missing, unreadable, not JSON).</summary>
+    public static bool TryReadDocument(string path, [NotNullWhen(true)] out JsonDocument? document, [NotNullWhen(false)] out string? error)
     {
-        value = null;
+        document = null;
         if (!TryReadText(path, out var text, out var failure))
         {
             error = failure is FileNotFoundException or DirectoryNotFoundException ? "file not found" : "cannot read: " + failure.Message;
             return false;
         }
-        return TryParse(text, out value, out error);
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            error = null;
+            return true;
+        }
+        catch (JsonException e)
+        {
+            error = "invalid JSON" + (e.LineNumber is long line ? " at line " + (line + 1) : "") + ": " + e.Message;
+            return false;
+        }
     }
 
     /// <summary>A content file's text, or the I/O failure that stopped the read (other exceptions pass).</summary>
@@ -41,32 +53,6 @@ public static class CatalogJson
         }
     }
 
-    public static bool TryParse<T>(string json, out T? value, out string? error) where T : class
-    {
-        value = null;
-        error = null;
-        try
-        {
-            value = JsonSerializer.Deserialize<T>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            error = "invalid JSON" + (e.LineNumber is long line ? " at line " + (line + 1) : "") + ": " + e.Message;
-            return false;
-        }
-        catch (Exception e) when (e is InvalidOperationException or FormatException or NotSupportedException or ArgumentException)
-        {
-            error = "invalid content: " + e.Message;
-            return false;
-        }
-        if (value is null)
-        {
-            error = "the file holds no catalog (null)";
-            return false;
-        }
-        return true;
-    }
-
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     private static JsonSerializerOptions CreateOptions()
@@ -77,6 +63,8 @@ public static class CatalogJson
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             WriteIndented = true,
+            // The reader walks the classes' JSON members to find unknown fields before binding.
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
         o.Converters.Add(new JsonStringEnumConverter());
         return o;

@@ -46,46 +46,90 @@ public static class CatalogLoader
         return Load(Path.Combine(root, CatalogFiles.FOLDER));
     }
 
-    /// <summary>Reads every catalog file of a folder. Never throws: problems are logged and collected.</summary>
+    /// <summary>
+    /// Reads every catalog file of a folder, entry by entry. Never throws: problems are logged and
+    /// collected, broken entries are left out and the rest loads.
+    /// </summary>
     public static CatalogSet Load(string catalogFolder)
     {
         var set = new CatalogSet();
         var v = new CatalogValidator(set);
+        var r = new CatalogReader(v, catalogFolder);
 
-        var themes = Read<BackgroundThemeList>(v, catalogFolder, CatalogFiles.THEMES);
-        set.Themes = v.Themes(CatalogFiles.THEMES, themes?.themes);
+        set.Themes = v.Themes(CatalogFiles.THEMES,
+            r.ReadList<BackgroundThemeSO>(CatalogFiles.THEMES, typeof(BackgroundThemeList), "themes", "name"));
 
-        var guns = Read<GunSOListSO>(v, catalogFolder, CatalogFiles.GUNS) ?? new GunSOListSO();
-        guns.gunList = v.Guns(CatalogFiles.GUNS, guns.gunList);
+        var guns = new GunSOListSO
+        {
+            gunList = v.Guns(CatalogFiles.GUNS, r.ReadList<GunSO>(CatalogFiles.GUNS, typeof(GunSOListSO), "gunList", "gunName")),
+        };
         set.Guns = guns;
 
-        var upgrades = Read<GunUpgradeSOListSO>(v, catalogFolder, CatalogFiles.GUN_UPGRADES) ?? new GunUpgradeSOListSO();
-        upgrades.list = v.Levels(CatalogFiles.GUN_UPGRADES, "list", upgrades.list, static u => u.level);
+        var upgrades = new GunUpgradeSOListSO
+        {
+            list = v.Levels(CatalogFiles.GUN_UPGRADES, "list",
+                r.ReadList<GunUpgradeSO>(CatalogFiles.GUN_UPGRADES, typeof(GunUpgradeSOListSO), "list", null),
+                static u => u.level, (u, entry) => GunLevelUsable(v, u, entry)),
+        };
         var starterGun = upgrades.GetByLevel(1);
         if (starterGun is not null && starterGun.attackPower <= 0)
-            v.Error(CatalogFiles.GUN_UPGRADES, "list level 1", "attackPower", "the starter level must have an attack power above 0, or every shot does nothing.");
+            v.Unplayable(CatalogFiles.GUN_UPGRADES, "list level 1", "attackPower",
+                "the starter level must have an attack power above 0, or every shot does nothing.", GUN_NOTICE);
+        else if (starterGun is null)
+            set.LobbyNotice ??= GUN_NOTICE;
         set.GunUpgrades = upgrades;
 
-        var buses = Read<BusListSO>(v, catalogFolder, CatalogFiles.BUSES) ?? new BusListSO();
-        buses.busList = v.Levels(CatalogFiles.BUSES, "busList", buses.busList, static b => b.level);
+        var buses = new BusListSO
+        {
+            busList = v.Levels(CatalogFiles.BUSES, "busList",
+                r.ReadList<BusStatSO>(CatalogFiles.BUSES, typeof(BusListSO), "busList", null),
+                static b => b.level, (b, entry) => BusLevelUsable(v, b, entry)),
+        };
+        if (buses.GetByLevel(1) is null) set.LobbyNotice ??= BUS_NOTICE;
         set.Buses = buses;
 
-        var chests = Read<ChestDatabaseSO>(v, catalogFolder, CatalogFiles.CHESTS) ?? new ChestDatabaseSO();
-        chests.chests = v.Chests(CatalogFiles.CHESTS, chests.chests);
-        chests.gunListSO = guns;
+        var chests = new ChestDatabaseSO
+        {
+            chests = v.Chests(CatalogFiles.CHESTS,
+                r.ReadList<ChestSO>(CatalogFiles.CHESTS, typeof(ChestDatabaseSO), "chests", "ChestName", nameof(ChestSO.OpenTime))),
+            gunListSO = guns,
+        };
         chests.Build();
         set.Chests = chests;
 
-        var stages = Read<StageDB>(v, catalogFolder, CatalogFiles.STAGES) ?? new StageDB();
-        stages.stages = StageCatalogValidator.Check(v, CatalogFiles.STAGES, stages.stages, chests, set);
-        set.Stages = stages;
+        set.Stages = new StageDB
+        {
+            stages = StageCatalogValidator.Check(v, CatalogFiles.STAGES,
+                r.ReadList<StageSO>(CatalogFiles.STAGES, typeof(StageDB), "stages", "stageId"), chests, set),
+        };
         return set;
     }
 
-    private static T? Read<T>(CatalogValidator v, string folder, string file) where T : class
+    /// <summary>Shown in the lobby when the starter gun level is unusable.</summary>
+    internal const string GUN_NOTICE = "총 강화 데이터를 불러오지 못했습니다.";
+
+    /// <summary>Shown in the lobby when the starter bus level is unusable.</summary>
+    internal const string BUS_NOTICE = "버스 데이터를 불러오지 못했습니다.";
+
+    private static bool GunLevelUsable(CatalogValidator v, GunUpgradeSO u, string entry)
     {
-        if (CatalogJson.TryRead<T>(Path.Combine(folder, file), out var value, out var error)) return value;
-        v.Error(file, "(file)", "(all)", error + "; the catalog is empty.");
-        return null;
+        u.nextLevelCost = v.NotNegative(CatalogFiles.GUN_UPGRADES, entry, "nextLevelCost", u.nextLevelCost);
+        return true;
+    }
+
+    private static bool BusLevelUsable(CatalogValidator v, BusStatSO b, string entry)
+    {
+        b.nextLevelCost = v.NotNegative(CatalogFiles.BUSES, entry, "nextLevelCost", b.nextLevelCost);
+        if (b.maxHP <= 0f)
+        {
+            v.Error(CatalogFiles.BUSES, entry, "maxHP", $"{b.maxHP} is not above 0; a bus at this level is wrecked at once; the entry is left out.");
+            return false;
+        }
+        if (b.moveSpeed <= 0f)
+        {
+            v.Error(CatalogFiles.BUSES, entry, "moveSpeed", $"{b.moveSpeed} is not above 0; a bus at this level never reaches the end; the entry is left out.");
+            return false;
+        }
+        return true;
     }
 }

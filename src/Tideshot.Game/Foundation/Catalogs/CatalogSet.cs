@@ -20,6 +20,15 @@ public sealed class CatalogSet
     /// <summary>Every error logged while loading, in order.</summary>
     public List<string> Errors { get; } = new();
 
+    /// <summary>Every warning logged while loading (values repaired, fields ignored), in order.</summary>
+    public List<string> Warnings { get; } = new();
+
+    /// <summary>
+    /// A short notice for the player when something the game cannot start without (the tutorial
+    /// stage, the starter bus or gun level) is unusable; null when the catalogs are playable.
+    /// </summary>
+    public string? LobbyNotice { get; internal set; }
+
     public BackgroundThemeSO? FindTheme(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
@@ -30,6 +39,7 @@ public sealed class CatalogSet
 
     public void RegisterIn(AssetStore assets)
     {
+        assets.RegisterAddress(CatalogAddresses.SET, this);
         assets.RegisterAddress(CatalogAddresses.STAGES, Stages);
         assets.RegisterAddress(CatalogAddresses.GUNS, Guns);
         assets.RegisterAddress(CatalogAddresses.GUN_UPGRADES, GunUpgrades);

@@ -3,9 +3,12 @@ using Tideshot.Platform.Logging;
 namespace Tideshot.Game.Foundation.Catalogs;
 
 /// <summary>
-/// Checks loaded catalogs entry by entry. An entry with an empty or duplicate id is left out; a
-/// broken reference inside an entry (unknown enemy, chest or theme) drops that reference. Every
-/// problem is logged naming the file, the entry and the field.
+/// Checks loaded catalogs entry by entry. An entry that cannot work (empty or duplicate id, a bus
+/// without health) is left out; a value that can be repaired (a negative price) is clamped with a
+/// warning; a broken reference inside an entry (unknown enemy, chest or theme) drops that reference.
+/// Every problem is logged naming the file, the entry and the field. Lists come from
+/// <see cref="CatalogReader"/>: a null list is a file already reported unusable, a null entry one
+/// already reported and left out.
 /// </summary>
 internal sealed class CatalogValidator
 {
@@ -23,19 +26,46 @@ internal sealed class CatalogValidator
         Log.Error(line);
     }
 
-    public void Warn(string file, string entry, string field, string problem) =>
-        Log.Warning($"CatalogLoader : {file} : {entry} : {field} : {problem}");
+    public void Warn(string file, string entry, string field, string problem)
+    {
+        var line = $"CatalogLoader : {file} : {entry} : {field} : {problem}";
+        _set.Warnings.Add(line);
+        Log.Warning(line);
+    }
 
-    public List<BackgroundThemeSO> Themes(string file, List<BackgroundThemeSO>? themes)
+    /// <summary>The value, or 0 with a warning when it is negative.</summary>
+    public int NotNegative(string file, string entry, string field, int value)
+    {
+        if (value >= 0) return value;
+        Warn(file, entry, field, $"{value} is negative; 0 is used.");
+        return 0;
+    }
+
+    /// <inheritdoc cref="NotNegative(string, string, string, int)"/>
+    public float NotNegative(string file, string entry, string field, float value)
+    {
+        if (value >= 0f) return value;
+        Warn(file, entry, field, $"{value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is negative; 0 is used.");
+        return 0f;
+    }
+
+    /// <summary>An error, and the notice the lobby shows, when the game cannot start without what is missing.</summary>
+    public void Unplayable(string file, string entry, string field, string problem, string notice)
+    {
+        Error(file, entry, field, problem);
+        _set.LobbyNotice ??= notice;
+    }
+
+    public List<BackgroundThemeSO> Themes(string file, List<BackgroundThemeSO?>? themes)
     {
         var kept = new List<BackgroundThemeSO>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; themes is not null && i < themes.Count; i++)
         {
             var t = themes[i];
-            if (!KeepId(file, "themes", i, t?.name, "name", seen)) continue;
+            if (t is null || !KeepId(file, "themes", i, t.name, "name", seen)) continue;
             var layers = new List<BackgroundThemeSO.LayerEntry>();
-            for (int l = 0; t!.layers is not null && l < t.layers.Length; l++)
+            for (int l = 0; t.layers is not null && l < t.layers.Length; l++)
             {
                 var layer = t.layers[l];
                 if (layer is null || string.IsNullOrEmpty(layer.layerName))
@@ -52,43 +82,45 @@ internal sealed class CatalogValidator
         return kept;
     }
 
-    public List<GunSO> Guns(string file, List<GunSO>? guns)
+    public List<GunSO> Guns(string file, List<GunSO?>? guns)
     {
         var kept = new List<GunSO>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; guns is not null && i < guns.Count; i++)
         {
             var g = guns[i];
-            if (!KeepId(file, "gunList", i, g?.gunName, "gunName", seen)) continue;
-            if (!Enum.IsDefined(g!.grade))
+            if (g is null || !KeepId(file, "gunList", i, g.gunName, "gunName", seen)) continue;
+            if (!Enum.IsDefined(g.grade))
             {
                 Error(file, Label("gunList", i, g.gunName), "grade", $"unknown grade {(int)g.grade}; the entry is left out.");
                 continue;
             }
             kept.Add(g);
         }
+        if (guns is not null && kept.Count == 0)
+            Error(file, "(file)", "gunList", "no usable gun; chests give no guns and none can be equipped.");
         return kept;
     }
 
-    /// <summary>Level tables: one entry per level from 1; level 1 is the starter asset.</summary>
-    public List<T> Levels<T>(string file, string listName, List<T>? entries, Func<T, int> level) where T : class
+    /// <summary>
+    /// Level tables: one entry per level from 1; level 1 is the starter asset. <paramref name="usable"/>
+    /// repairs an entry's values and says whether it can work at all.
+    /// </summary>
+    public List<T> Levels<T>(string file, string listName, List<T?>? entries, Func<T, int> level, Func<T, string, bool> usable) where T : class
     {
         var kept = new List<T>();
         var seen = new HashSet<int>();
         for (int i = 0; entries is not null && i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e is null)
-            {
-                Error(file, $"{listName}[{i}]", "level", "empty entry; it is left out.");
-                continue;
-            }
+            if (e is null) continue;
             int lv = level(e);
             if (lv < 1)
             {
                 Error(file, $"{listName}[{i}]", "level", $"level {lv} is below 1; the entry is left out.");
                 continue;
             }
+            if (!usable(e, $"{listName}[{i}]")) continue;
             if (!seen.Add(lv))
             {
                 Error(file, $"{listName}[{i}]", "level", $"duplicate level {lv}; the entry is left out.");
@@ -100,15 +132,20 @@ internal sealed class CatalogValidator
         return kept;
     }
 
-    public List<ChestSO> Chests(string file, List<ChestSO>? chests)
+    public List<ChestSO> Chests(string file, List<ChestSO?>? chests)
     {
         var kept = new List<ChestSO>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; chests is not null && i < chests.Count; i++)
         {
             var c = chests[i];
-            if (!KeepId(file, "chests", i, c?.ChestName, "ChestName", seen)) continue;
-            var entry = Label("chests", i, c!.ChestName);
+            if (c is null || !KeepId(file, "chests", i, c.ChestName, "ChestName", seen)) continue;
+            var entry = Label("chests", i, c.ChestName);
+            c.OpenTime = NotNegative(file, entry, "OpenTime", c.OpenTime);
+            c.GoldPercentageMin = NotNegative(file, entry, "GoldPercentageMin", c.GoldPercentageMin);
+            c.GoldPercentageMax = NotNegative(file, entry, "GoldPercentageMax", c.GoldPercentageMax);
+            c.DiaPercentageMin = NotNegative(file, entry, "DiaPercentageMin", c.DiaPercentageMin);
+            c.DiaPercentageMax = NotNegative(file, entry, "DiaPercentageMax", c.DiaPercentageMax);
             if (c.GoldPercentageMax < c.GoldPercentageMin)
                 Warn(file, entry, "GoldPercentageMax", "below GoldPercentageMin; the ordered range is drawn.");
             if (c.DiaPercentageMax < c.DiaPercentageMin)

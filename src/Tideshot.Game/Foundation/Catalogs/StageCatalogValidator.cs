@@ -6,15 +6,18 @@ namespace Tideshot.Game.Foundation.Catalogs;
 /// </summary>
 internal static class StageCatalogValidator
 {
-    public static List<StageSO> Check(CatalogValidator v, string file, List<StageSO>? stages, ChestDatabaseSO chests, CatalogSet set)
+    /// <summary>Shown in the lobby when no stage carries the tutorial's id.</summary>
+    internal const string TUTORIAL_NOTICE = "튜토리얼 스테이지를 불러오지 못했습니다.";
+
+    public static List<StageSO> Check(CatalogValidator v, string file, List<StageSO?>? stages, ChestDatabaseSO chests, CatalogSet set)
     {
         var kept = new List<StageSO>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; stages is not null && i < stages.Count; i++)
         {
             var s = stages[i];
-            if (!v.KeepId(file, "stages", i, s?.stageId, "stageId", seen)) continue;
-            var entry = CatalogValidator.Label("stages", i, s!.stageId);
+            if (s is null || !v.KeepId(file, "stages", i, s.stageId, "stageId", seen)) continue;
+            var entry = CatalogValidator.Label("stages", i, s.stageId);
             if (string.IsNullOrEmpty(s.name)) s.name = s.stageId!;
             if (s.DistanceOfStage <= 0)
             {
@@ -23,11 +26,32 @@ internal static class StageCatalogValidator
             }
             if (!MissionsValid(v, file, entry, s)) continue;
             CheckWaves(v, file, entry, s);
+            if (s.WaveInfoList.Count == 0)
+            {
+                v.Error(file, entry, "WaveInfoList", "no waves, so no enemy ever comes; the entry is left out.");
+                continue;
+            }
+            s.dropGold = v.NotNegative(file, entry, "dropGold", s.dropGold);
+            s.targetGold = v.NotNegative(file, entry, "targetGold", s.targetGold);
+            s.overCapGoldRatio = v.NotNegative(file, entry, "overCapGoldRatio", s.overCapGoldRatio);
             LinkChests(v, file, entry, s, chests);
             LinkTheme(v, file, entry, s, set);
             kept.Add(s);
         }
+        if (stages is not null && kept.Count == 0) v.Error(file, "(file)", "stages", "no usable stage.");
+        if (!HasStage(kept, StageDB.TUTORIAL_STAGE_ID))
+        {
+            v.Unplayable(file, "stages", "stageId",
+                $"no usable stage has the tutorial's id \"{StageDB.TUTORIAL_STAGE_ID}\"; a new player has no stage to start.", TUTORIAL_NOTICE);
+        }
         return kept;
+    }
+
+    private static bool HasStage(List<StageSO> stages, string id)
+    {
+        for (int i = 0; i < stages.Count; i++)
+            if (string.Equals(stages[i].stageId, id, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     private static bool MissionsValid(CatalogValidator v, string file, string entry, StageSO s)

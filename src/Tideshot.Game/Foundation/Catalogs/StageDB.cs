@@ -3,6 +3,9 @@ namespace Tideshot.Game.Foundation.Catalogs;
 /// <summary>The list of stages, looked up by id through a map built at the first lookup.</summary>
 public sealed class StageDB
 {
+    /// <summary>The id of the stage a new player starts with and the lobby tutorial leads to.</summary>
+    public const string TUTORIAL_STAGE_ID = "tutorial";
+
     public List<StageSO> stages = new();
 
     private Dictionary<string, StageSO>? _map;

@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Platform;
+using Tideshot.Platform.UI;
+using Tideshot.Testing;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+/// <summary>The shipped catalogs with damage, booted as the game: the player still reaches a lobby that works or says why not.</summary>
+public sealed class BrokenCatalogLobbyTests : IDisposable
+{
+    private readonly TempSaveRoot _folder = new();
+
+    public BrokenCatalogLobbyTests()
+    {
+        var shipped = Path.Combine(ContentLocator.FindContentRoot()!, CatalogFiles.FOLDER);
+        foreach (var file in Directory.GetFiles(shipped, "*.json")) File.Copy(file, _folder.File(Path.GetFileName(file)));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void OneBrokenEntryInEveryFileStillStartsIntoAPlayableLobby()
+    {
+        AddEntry(CatalogFiles.THEMES, "themes", """{ "name": "broken", "layers": 5 }""");
+        AddEntry(CatalogFiles.GUNS, "gunList", """{ "gunName": "broken", "grade": "Mythic" }""");
+        AddEntry(CatalogFiles.GUN_UPGRADES, "list", """{ "level": 99, "attackPower": "strong" }""");
+        AddEntry(CatalogFiles.BUSES, "busList", """{ "level": 99, "maxHP": -1, "moveSpeed": 5 }""");
+        AddEntry(CatalogFiles.CHESTS, "chests", """{ "ChestName": "broken" }""");
+        AddEntry(CatalogFiles.STAGES, "stages", """{ "stageId": "broken", "DistanceOfStage": 1e20 }""");
+
+        var set = CatalogLoader.Load(_folder.Path);
+        Assert.Equal(6, set.Errors.Count);
+        foreach (var file in new[] { CatalogFiles.THEMES, CatalogFiles.GUNS, CatalogFiles.GUN_UPGRADES, CatalogFiles.BUSES, CatalogFiles.CHESTS, CatalogFiles.STAGES })
+            Assert.Single(set.Errors, e => e.StartsWith("CatalogLoader : " + file + " : ", StringComparison.Ordinal));
+        Assert.Null(set.LobbyNotice);
+
+        using var bed = BootIntoLobby(set);
+        Assert.Equal("튜토리얼", StageLine());
+        bed.Press("StartButton");
+        Assert.Equal("InGame", bed.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(false, "InGame")]
+    [InlineData(true, "Lobby")]
+    public void AnUnusableTutorialIsNamedInTheLobbyInsteadOfABlankStage(bool noStagesAtAll, string afterStart)
+    {
+        if (noStagesAtAll)
+        {
+            File.Delete(_folder.File(CatalogFiles.STAGES));
+        }
+        else
+        {
+            var root = JsonNode.Parse(File.ReadAllText(_folder.File(CatalogFiles.STAGES)))!;
+            root["stages"]![0]!["DistanceOfStage"] = "far";
+            File.WriteAllText(_folder.File(CatalogFiles.STAGES), root.ToJsonString());
+        }
+
+        var set = CatalogLoader.Load(_folder.Path);
+        using var bed = BootIntoLobby(set);
+
+        Assert.Equal(StageCatalogValidator.TUTORIAL_NOTICE, StageLine());
+        Assert.Contains(set.Errors, e => e.Contains("no usable stage has the tutorial's id \"tutorial\"", StringComparison.Ordinal));
+        bed.Press("StartButton");
+        bed.Host.Step();
+        Assert.Equal(afterStart, bed.ActiveScene);
+    }
+
+    private void AddEntry(string file, string list, string entry)
+    {
+        var path = _folder.File(file);
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        root[list]!.AsArray().Add(JsonNode.Parse(entry));
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private static GameTestBed BootIntoLobby(CatalogSet set)
+    {
+        var bed = new GameTestBed();
+        set.RegisterIn(bed.World.Assets);
+        bed.Boot();
+        bed.Host.Step();
+        bed.Press("PlayButton");
+        bed.Host.RunSeconds(1.5f);
+        Assert.Equal("Lobby", bed.ActiveScene);
+        return bed;
+    }
+
+    private static string StageLine()
+    {
+        foreach (var t in EngineObject.FindObjectsOfType<Text>())
+            if (t.Name == "Stage") return t.Value;
+        throw new InvalidOperationException("no stage line");
+    }
+}
