@@ -39,18 +39,57 @@ public class SoundManagerTests
         Assert.Equal(SourceState.Playing, lobbyMusic.CurrentState);
 
         host.LoadScene("InGame");
-        var battle = Sonira.FindActiveSource("bgm_battle")!;
-        Assert.Equal(SourceState.Playing, battle.CurrentState);
-        Assert.Equal(SourceState.Stopping, lobbyMusic.CurrentState);
+        var battle = Assert.Single(Sonira.ActiveSources);
+        Assert.Equal(("bgm_battle", SourceState.Playing), (battle.CodeName, battle.CurrentState));
 
         host.LoadScene("InGame");
         Assert.Equal(SourceState.Playing, battle.CurrentState);
-        Assert.Single(Sonira.FindActiveSources("bgm_battle"));
+        Assert.Same(battle, Assert.Single(Sonira.ActiveSources));
 
         host.LoadScene("game");
         Assert.Equal("bgm_lobby", manager.CurrentBgmKey);
-        Assert.Equal(SourceState.Stopping, battle.CurrentState);
+        Assert.Equal("bgm_lobby", Assert.Single(Sonira.ActiveSources).CodeName);
         Assert.Equal(0, host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_long_play_keeps_one_music_source()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host, 600f);
+        RegisterScenes(host);
+        host.Boot("Title");
+        host.Step();
+
+        for (int i = 0; i < 50; i++)
+        {
+            host.LoadScene("InGame");
+            host.LoadScene("Lobby");
+        }
+
+        var music = Assert.Single(Sonira.ActiveSources);
+        Assert.Equal(("bgm_lobby", SourceState.Playing), (music.CodeName, music.CurrentState));
+        Assert.Equal(1, SoniraPool.Root!.ChildCount);
+    }
+
+    [Fact]
+    public void Music_stopped_with_a_fade_is_killed_once_the_fade_has_finished()
+    {
+        using var host = new HeadlessHost();
+        SoundTestKit.RegisterCatalog(host, 600f);
+        RegisterScenes(host);
+        host.Boot("Title");
+        host.Step();
+        var music = Sonira.FindActiveSource("bgm_lobby")!;
+
+        Sonira.StopGroup("BGM", 0.5f);
+        host.RunSeconds(0.25f);
+        Assert.Equal(SourceState.Stopping, music.CurrentState);
+        Assert.Single(Sonira.ActiveSources);
+
+        host.RunSeconds(0.5f);
+        Assert.True(music.IsKilled);
+        Assert.Empty(Sonira.ActiveSources);
     }
 
     [Fact]
@@ -77,7 +116,8 @@ public class SoundManagerTests
         Assert.Equal(
             (SourceState.Stopping, SourceState.Paused, SourceState.Playing),
             (jingle.CurrentState, held.CurrentState, wave.CurrentState));
-        Assert.Equal(SourceState.Stopping, Sonira.FindActiveSource("BGM", "bgm_lobby")!.CurrentState);
+        // The library keeps a stopped source until it is killed; only the manager's own music is killed.
+        Assert.Null(Sonira.FindActiveSource("BGM", "bgm_lobby"));
         Assert.Equal(SourceState.Playing, Sonira.FindActiveSource("BGM", "bgm_battle")!.CurrentState);
     }
 
