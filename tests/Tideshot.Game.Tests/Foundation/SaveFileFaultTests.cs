@@ -116,7 +116,7 @@ public sealed class SaveFileFaultTests : IDisposable
         save.settings.bgmVolume = 0.25f;
         save.bus.maxHp = 120f;               // what the stats manager's totals give
         save.gunUpgrade.attackPower = 10;
-        save.chestSlots[2] = new ChestSlotData { slotIndex = 2, chestId = "wood", state = ChestState.Unlocking, unlockEndUtcTicks = long.MaxValue / 2 };
+        save.chestSlots[2] = new ChestSlotData { slotIndex = 2, chestId = "wood", state = ChestState.Unlocking, unlockEndUtcTicks = DateTime.MaxValue.Ticks };
         var expected = Serialize(save);
 
         _bed.StartWith(save);

@@ -109,6 +109,9 @@ public sealed partial class SaveManager : Component
             case Platform.Storage.SaveLoadStatus.Ok when loaded is not null:
                 int fixes = SaveDataNormalizer.Normalize(loaded);
                 if (fixes > 0) Log.Warning($"SaveManager.LoadOrCreate : the save lacked {fixes} member(s); they were restored with their defaults.");
+                var assets = World.Assets;
+                SaveDataNormalizer.RepairValues(loaded, assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES),
+                    assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS), tutorialStageId);
                 return loaded;
             case Platform.Storage.SaveLoadStatus.MissingFile:
                 return null;
