@@ -2,12 +2,9 @@ using System.Diagnostics;
 using Quorvex.Sonira;
 using Tideshot.Game;
 using Tideshot.Game.Content;
-using Tideshot.Game.Foundation.Loading;
-using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
-using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
@@ -32,7 +29,8 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
         GameBoot.Install(host.World);
         host.Boot(GameBoot.FirstScene);
         host.Step();
-        EnterLobby(host);
+        TitleToLobby.Enter(host);
+        host.Step();
 
         int afterFirst = 0;
         var sw = Stopwatch.StartNew();
@@ -52,23 +50,6 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
         Measure.Report(Name + ".objects.last", CountObjects(host.World.Scenes), "objects");
         Measure.Report(Name + ".music-sources", CountMusicSources(), "sources");
         Measure.Report(Name + ".sources", Sonira.ActiveSources.Count, "sources");
-    }
-
-    private static void EnterLobby(HeadlessHost host)
-    {
-        LobbyPlayButton? play = null;
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == "PlayButton") play = b.GetComponent<LobbyPlayButton>();
-        play!.OnClickPlay();
-        bool loaded = false;
-        void OnLoaded() => loaded = true;
-        host.RunUntil(() =>
-        {
-            var save = SaveManager.Instance;
-            if (save is not null && !loaded) save.OnSaveLoaded += OnLoaded;
-            return loaded;
-        }, 1200, "the lobby's save is loaded");
-        host.Step();
     }
 
     private static int CountMusicSources()

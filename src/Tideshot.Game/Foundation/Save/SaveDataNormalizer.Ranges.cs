@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.Logging;
 
@@ -168,19 +169,11 @@ internal static partial class SaveDataNormalizer
         }
     }
 
-    private static void NotNegative(ref long value, string field, ref int fixes)
+    private static void NotNegative<T>(ref T value, string field, ref int fixes) where T : struct, IBinaryInteger<T>
     {
-        if (value >= 0) return;
+        if (value >= T.Zero) return;
         Warn(Invariant($"{field} was {value}; set to 0."));
-        value = 0;
-        fixes++;
-    }
-
-    private static void NotNegative(ref int value, string field, ref int fixes)
-    {
-        if (value >= 0) return;
-        Warn(Invariant($"{field} was {value}; set to 0."));
-        value = 0;
+        value = T.Zero;
         fixes++;
     }
 
