@@ -21,14 +21,21 @@ public class SoundManagerTests
         }
     }
 
-    [Fact]
-    public void Music_follows_the_scene_and_a_reload_keeps_it_playing()
+    /// <summary>The title scene after its first frame, with clips long enough never to end by themselves.</summary>
+    private static HeadlessHost BootTitleWithLongMusic()
     {
-        using var host = new HeadlessHost();
+        var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host, 600f);
         RegisterScenes(host);
         host.Boot("Title");
         host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void Music_follows_the_scene_and_a_reload_keeps_it_playing()
+    {
+        using var host = BootTitleWithLongMusic();
         var manager = SoundManager.Instance!;
         var lobbyMusic = Sonira.FindActiveSource("bgm_lobby")!;
         Assert.Equal(("bgm_lobby", SourceState.Playing, "BGM"), (manager.CurrentBgmKey, lobbyMusic.CurrentState, lobbyMusic.Group));
@@ -55,11 +62,7 @@ public class SoundManagerTests
     [Fact]
     public void A_long_play_keeps_one_music_source()
     {
-        using var host = new HeadlessHost();
-        SoundTestKit.RegisterCatalog(host, 600f);
-        RegisterScenes(host);
-        host.Boot("Title");
-        host.Step();
+        using var host = BootTitleWithLongMusic();
 
         for (int i = 0; i < 50; i++)
         {
@@ -75,11 +78,7 @@ public class SoundManagerTests
     [Fact]
     public void Music_stopped_with_a_fade_is_killed_once_the_fade_has_finished()
     {
-        using var host = new HeadlessHost();
-        SoundTestKit.RegisterCatalog(host, 600f);
-        RegisterScenes(host);
-        host.Boot("Title");
-        host.Step();
+        using var host = BootTitleWithLongMusic();
         var music = Sonira.FindActiveSource("bgm_lobby")!;
 
         Sonira.StopGroup("BGM", 0.5f);
