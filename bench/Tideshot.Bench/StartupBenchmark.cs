@@ -2,10 +2,8 @@ using System.Diagnostics;
 using Tideshot.Game;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
-using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
@@ -57,18 +55,7 @@ internal sealed class StartupBenchmark : IBenchmark
         host.Boot(GameBoot.FirstScene);
         host.Step();
         long startFrame = host.Frame;
-        Button? play = null;
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == "PlayButton") play = b;
-        play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
-        bool loaded = false;
-        void OnLoaded() => loaded = true;
-        host.RunUntil(() =>
-        {
-            var save = SaveManager.Instance;
-            if (save is not null && !loaded) save.OnSaveLoaded += OnLoaded;
-            return loaded;
-        }, 1200, "the lobby's save is loaded");
+        TitleToLobby.Enter(host);
         sw.Stop();
         Measure.Report("startup.title-to-lobby", sw.Elapsed.TotalMilliseconds, "ms");
         Measure.Report("startup.title-to-lobby.frames", host.Frame - startFrame, "frames");

@@ -21,14 +21,21 @@ public class SoundManagerTests
         }
     }
 
-    [Fact]
-    public void Music_follows_the_scene_and_a_reload_keeps_it_playing()
+    /// <summary>The title scene after its first frame, with clips long enough never to end by themselves.</summary>
+    private static HeadlessHost BootTitleWithLongMusic()
     {
-        using var host = new HeadlessHost();
+        var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host, 600f);
         RegisterScenes(host);
         host.Boot("Title");
         host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void Music_follows_the_scene_and_a_reload_keeps_it_playing()
+    {
+        using var host = BootTitleWithLongMusic();
         var manager = SoundManager.Instance!;
         var lobbyMusic = Sonira.FindActiveSource("bgm_lobby")!;
         Assert.Equal(("bgm_lobby", SourceState.Playing, "BGM"), (manager.CurrentBgmKey, lobbyMusic.CurrentState, lobbyMusic.Group));
@@ -39,18 +46,49 @@ public class SoundManagerTests
         Assert.Equal(SourceState.Playing, lobbyMusic.CurrentState);
 
         host.LoadScene("InGame");
-        var battle = Sonira.FindActiveSource("bgm_battle")!;
-        Assert.Equal(SourceState.Playing, battle.CurrentState);
-        Assert.Equal(SourceState.Stopping, lobbyMusic.CurrentState);
+        var battle = Assert.Single(Sonira.ActiveSources);
+        Assert.Equal(("bgm_battle", SourceState.Playing), (battle.CodeName, battle.CurrentState));
 
         host.LoadScene("InGame");
         Assert.Equal(SourceState.Playing, battle.CurrentState);
-        Assert.Single(Sonira.FindActiveSources("bgm_battle"));
+        Assert.Same(battle, Assert.Single(Sonira.ActiveSources));
 
         host.LoadScene("game");
         Assert.Equal("bgm_lobby", manager.CurrentBgmKey);
-        Assert.Equal(SourceState.Stopping, battle.CurrentState);
+        Assert.Equal("bgm_lobby", Assert.Single(Sonira.ActiveSources).CodeName);
         Assert.Equal(0, host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_long_play_keeps_one_music_source()
+    {
+        using var host = BootTitleWithLongMusic();
+
+        for (int i = 0; i < 50; i++)
+        {
+            host.LoadScene("InGame");
+            host.LoadScene("Lobby");
+        }
+
+        var music = Assert.Single(Sonira.ActiveSources);
+        Assert.Equal(("bgm_lobby", SourceState.Playing), (music.CodeName, music.CurrentState));
+        Assert.Equal(1, SoniraPool.Root!.ChildCount);
+    }
+
+    [Fact]
+    public void Music_stopped_with_a_fade_is_killed_once_the_fade_has_finished()
+    {
+        using var host = BootTitleWithLongMusic();
+        var music = Sonira.FindActiveSource("bgm_lobby")!;
+
+        Sonira.StopGroup("BGM", 0.5f);
+        host.RunSeconds(0.25f);
+        Assert.Equal(SourceState.Stopping, music.CurrentState);
+        Assert.Single(Sonira.ActiveSources);
+
+        host.RunSeconds(0.5f);
+        Assert.True(music.IsKilled);
+        Assert.Empty(Sonira.ActiveSources);
     }
 
     [Fact]
@@ -77,7 +115,8 @@ public class SoundManagerTests
         Assert.Equal(
             (SourceState.Stopping, SourceState.Paused, SourceState.Playing),
             (jingle.CurrentState, held.CurrentState, wave.CurrentState));
-        Assert.Equal(SourceState.Stopping, Sonira.FindActiveSource("BGM", "bgm_lobby")!.CurrentState);
+        // The library keeps a stopped source until it is killed; only the manager's own music is killed.
+        Assert.Null(Sonira.FindActiveSource("BGM", "bgm_lobby"));
         Assert.Equal(SourceState.Playing, Sonira.FindActiveSource("BGM", "bgm_battle")!.CurrentState);
     }
 

@@ -201,6 +201,23 @@ public class StorageSaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("discarded", true)]
+    [InlineData("../x", false)]
+    [InlineData("", false)]
+    [InlineData("Old", false)]
+    public void A_readable_file_moves_aside_under_its_tag_and_odd_tags_are_refused(string tag, bool moves)
+    {
+        Assert.True(_store.TrySave(KEY, new Record(), FILE, out _));
+
+        Assert.Equal(moves, _store.TryMoveAside(FILE, tag, out var movedTo));
+
+        Assert.Equal(!moves, _store.FileExists(FILE));
+        if (moves) Assert.Matches(@"save\.kvs\.discarded-\d{8}-\d{6}$", movedTo);
+        else Assert.Null(movedTo);
+        Assert.Single(Directory.GetFileSystemEntries(_store.Root));
+    }
+
+    [Theory]
     [InlineData("../escape.kvs")]
     [InlineData("..")]
     [InlineData("sub/save.kvs")]

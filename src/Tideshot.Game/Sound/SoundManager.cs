@@ -31,6 +31,13 @@ public sealed class SoundManager : Component
     /// <summary>A scene whose name contains this (case-sensitive) is a battle.</summary>
     internal string battleSceneContains = "Game";
 
+    /// <summary>
+    /// The library leaves a stopped source registered in Stopping until someone kills it; the music
+    /// this manager starts is killed as soon as its stop (faded or not) has finished, so every music
+    /// change hands its old source back to the pool instead of keeping it stepped for ever.
+    /// </summary>
+    private static readonly Action<SoniraSource> KillStoppedMusic = static s => s.Kill();
+
     private AudioMixer? _mixer;
     private string? _currentBgmKey;
     private Action<Scene>? _onSceneLoaded;
@@ -99,7 +106,7 @@ public sealed class SoundManager : Component
         string key = sceneName.Contains(battleSceneContains, StringComparison.Ordinal) ? battleBgmKey : lobbyBgmKey;
         if (string.IsNullOrEmpty(key) || key == _currentBgmKey) return;
         if (_currentBgmKey is not null) Sonira.StopGroup(BGM_GROUP, 0f);
-        Sonira.Play(key);
+        Sonira.GetSource(key)?.OnStop(KillStoppedMusic).Play();
         _currentBgmKey = key;
     }
 

@@ -15,7 +15,7 @@ namespace Tideshot.Platform.Storage;
 public sealed class SaveStore
 {
     private const string TMP_SUFFIX = ".tmp";
-    private const string ASIDE_INFIX = ".unreadable-";
+    private const string UNREADABLE_TAG = "unreadable";
 
     public SaveStore(string rootDirectory)
     {
@@ -142,15 +142,26 @@ public sealed class SaveStore
     /// Renames the file to "&lt;file&gt;.unreadable-yyyyMMdd-HHmmss" (UTC, with "-n" when taken) beside it,
     /// so a damaged save is kept for inspection while a fresh one takes its name.
     /// </summary>
-    public bool TryMoveAside(string file, out string? movedTo)
+    public bool TryMoveAside(string file, out string? movedTo) => TryMoveAside(file, UNREADABLE_TAG, out movedTo);
+
+    /// <summary>
+    /// The same with another word in the name ("&lt;file&gt;.&lt;tag&gt;-yyyyMMdd-HHmmss"), for a readable
+    /// file the caller replaces but must not destroy. The tag is a word of lower-case letters.
+    /// </summary>
+    public bool TryMoveAside(string file, string tag, out string? movedTo)
     {
         const string where = "SaveStore.TryMoveAside";
         movedTo = null;
         if (!CheckName(where, file, out _)) return false;
+        if (!IsPlainWord(tag))
+        {
+            Log.Error(where + " : the tag \"" + tag + "\" is not a plain word; refused.");
+            return false;
+        }
         var path = PathOf(file);
         if (!File.Exists(path)) return false;
 
-        var stem = path + ASIDE_INFIX + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = path + "." + tag + "-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (int n = 0; n < 1000; n++)
         {
             var target = n == 0 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
@@ -177,6 +188,14 @@ public sealed class SaveStore
     }
 
     private string PathOf(string file) => Path.Combine(Root, file);
+
+    private static bool IsPlainWord(string? tag)
+    {
+        if (string.IsNullOrEmpty(tag)) return false;
+        foreach (char c in tag)
+            if (!char.IsAsciiLetterLower(c)) return false;
+        return true;
+    }
 
     private static bool CheckName(string where, string file, out string? error)
     {

@@ -56,4 +56,33 @@ public sealed class SaveCurrencyTests : IDisposable
         Assert.Equal(changes ? 1 : 0, _bed.Writes);
         Assert.Equal(changes ? 1 : 0, _bed.Wallet!.Raised);
     }
+
+    [Theory]
+    [InlineData(Op.AddSoft, 5)]
+    [InlineData(Op.AddHard, 5)]
+    [InlineData(Op.AddSoft, long.MaxValue)]
+    public void AdditionsStopAtTheLargestBalanceInsteadOfWrapping(Op op, long amount)
+    {
+        var w = _bed.Data.wallet;
+        w.soft = w.hard = long.MaxValue - 1;
+
+        if (op == Op.AddSoft) _bed.Manager.AddSoft(amount);
+        else _bed.Manager.AddHard(amount);
+
+        var (grown, other) = op == Op.AddSoft ? (w.soft, w.hard) : (w.hard, w.soft);
+        Assert.Equal((long.MaxValue, long.MaxValue - 1), (grown, other));
+    }
+
+    [Fact]
+    public void AChestPayoutStopsAtTheLargestBalance()
+    {
+        var w = _bed.Data.wallet;
+        w.soft = w.hard = long.MaxValue;
+        var slot = _bed.Data.chestSlots[0];
+        (slot.chestId, slot.state) = ("silver", ChestState.Unlocked);
+
+        Assert.True(_bed.Manager.TryOpenChest(0, out _));
+
+        Assert.Equal((long.MaxValue, long.MaxValue), (w.soft, w.hard));
+    }
 }

@@ -29,16 +29,17 @@ public sealed class SaveFileFaultTests : IDisposable
         Assert.Contains("OnSaveLoaded", _bed.Timeline);
     }
 
-    [Fact]
-    public void AnUnreadableSaveThatCannotBeMovedAsideIsNeverOverwritten()
+    [Theory]
+    [InlineData("unreadable", "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }")]
+    [InlineData("discarded", "{ \"SAVE_DATA\": { \"lobbyTutorialCleared\": false, \"wallet\": { \"soft\": 777 } } }")]
+    public void ASaveThatCannotBeMovedAsideIsNeverOverwritten(string tag, string content)
     {
-        const string content = "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }";
         File.WriteAllText(_bed.SavePath, content);
         // Every name the file could be moved to in the next few seconds is taken.
         var now = DateTime.UtcNow;
         for (int sec = 0; sec < 3; sec++)
         {
-            var stem = _bed.SavePath + ".unreadable-" + now.AddSeconds(sec).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            var stem = _bed.SavePath + "." + tag + "-" + now.AddSeconds(sec).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
             Directory.CreateDirectory(stem);
             for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
         }
@@ -115,7 +116,7 @@ public sealed class SaveFileFaultTests : IDisposable
         save.settings.bgmVolume = 0.25f;
         save.bus.maxHp = 120f;               // what the stats manager's totals give
         save.gunUpgrade.attackPower = 10;
-        save.chestSlots[2] = new ChestSlotData { slotIndex = 2, chestId = "wood", state = ChestState.Unlocking, unlockEndUtcTicks = long.MaxValue / 2 };
+        save.chestSlots[2] = new ChestSlotData { slotIndex = 2, chestId = "wood", state = ChestState.Unlocking, unlockEndUtcTicks = DateTime.MaxValue.Ticks };
         var expected = Serialize(save);
 
         _bed.StartWith(save);

@@ -97,6 +97,24 @@ public sealed class SaveStartSequenceTests : IDisposable
 
         Assert.Equal(0, _bed.Data.wallet.soft);
         Assert.Equal(0, _bed.ReadBack()!.wallet.soft);
+        // The player's old file is kept beside the new one, byte for byte.
+        var aside = Assert.Single(Directory.GetFiles(_bed.Store.Root, SaveManager.SAVE_FILE + ".discarded-*"));
+        Assert.Equal(777, ReadAside(aside)!.wallet.soft);
+    }
+
+    [Fact]
+    public void AFirstStartMovesNothingAside()
+    {
+        _bed.Start();
+
+        Assert.Single(Directory.GetFiles(_bed.Store.Root));
+    }
+
+    private SaveDataV1? ReadAside(string path)
+    {
+        var name = Path.GetFileName(path);
+        _bed.Store.TryLoad<SaveDataV1>(SaveManager.SAVE_KEY, name, out var d);
+        return d;
     }
 
     [Fact]

@@ -60,6 +60,24 @@ public sealed class SdkStartupTests : IDisposable
     }
 
     [Fact]
+    public void LoadingTheFirstSceneAgainKeepsOnePairOfSetters()
+    {
+        _host.Boot("First");
+        _host.Step();
+        for (int i = 0; i < 3; i++) _host.LoadScene("First");
+        _host.Step();
+
+        Assert.Single(EngineObject.FindObjectsOfType<SocialSdkSetter>(true));
+        Assert.Single(EngineObject.FindObjectsOfType<AnalyticsSdkSetter>(true));
+        Assert.Equal((1, 1), (_social.InitializeCalls, _social.ActivateAppCalls));
+
+        // The kept pair still answers the app's return.
+        _host.World.SetApplicationPaused(true);
+        _host.World.SetApplicationPaused(false);
+        Assert.Equal(2, _social.ActivateAppCalls);
+    }
+
+    [Fact]
     public void AFailedDependencyCheckIsLoggedAndLeavesTheSdkNotReady()
     {
         _analytics.Result = DependencyStatus.Missing;

@@ -62,6 +62,22 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void LoadingTheTitleAgainAddsNoKeptObjects()
+    {
+        using var bed = new GameTestBed();
+        bed.Boot();
+        bed.Host.Step();
+        int kept = bed.World.Scenes.Persistent.RootCount;
+
+        for (int i = 0; i < 3; i++) bed.Host.LoadScene("Title");
+        bed.Host.Step();
+
+        Assert.Equal(kept, bed.World.Scenes.Persistent.RootCount);
+        Assert.Single(EngineObject.FindObjectsOfType<Tideshot.Game.Foundation.Devices.SocialSdkSetter>(true));
+        Assert.Single(EngineObject.FindObjectsOfType<Tideshot.Game.Foundation.Devices.AnalyticsSdkSetter>(true));
+    }
+
+    [Fact]
     public void MusicFollowsTheSceneThroughTitleLobbyBattleRestartAndBack()
     {
         using var bed = new GameTestBed();

@@ -4,13 +4,19 @@ using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Foundation.Devices;
 
-/// <summary>Runs the analytics SDK's dependency check once and records whether the SDK is ready.</summary>
+/// <summary>
+/// Runs the analytics SDK's dependency check once and records whether the SDK is ready. One per
+/// process: a copy made by loading the first scene again destroys its own object.
+/// </summary>
 public sealed class AnalyticsSdkSetter : Component
 {
+    private static AnalyticsSdkSetter? _instance;
+
     static AnalyticsSdkSetter()
     {
         StaticState.Register(static () =>
         {
+            _instance = null;
             App = null;
             IsReady = false;
         });
@@ -22,6 +28,8 @@ public sealed class AnalyticsSdkSetter : Component
 
     protected override void OnCreate()
     {
+        if (!SingleInstance.Claim(_instance, this)) return;
+        _instance = this;
         DontDestroyOnLoad(GameObject);
         if (IsReady) return;
         var sdk = World.AnalyticsSdk;

@@ -5,7 +5,7 @@ namespace Tideshot.Game.Foundation.Save;
 /// members take their constructor values, null map values become records for their key, null
 /// slots become free slots and short star arrays are padded. A complete record is left untouched.
 /// </summary>
-internal static class SaveDataNormalizer
+internal static partial class SaveDataNormalizer
 {
     /// <summary>Returns the number of repairs made (0 for a complete record).</summary>
     public static int Normalize(SaveDataV1 data)

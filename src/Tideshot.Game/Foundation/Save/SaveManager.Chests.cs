@@ -54,8 +54,8 @@ public sealed partial class SaveManager
         int gold = DrawInclusive(chest.GoldPercentageMin, chest.GoldPercentageMax);
         int dia = DrawInclusive(chest.DiaPercentageMin, chest.DiaPercentageMax);
         var wallet = Data.wallet ??= new WalletData();
-        if (gold > 0) wallet.soft += gold;
-        if (dia > 0) wallet.hard += dia;
+        if (gold > 0) wallet.soft = AddSaturating(wallet.soft, gold);
+        if (dia > 0) wallet.hard = AddSaturating(wallet.hard, dia);
         RaiseWallet();
 
         var drops = chests.GrantChestGunsWithResult(chest) ?? new List<ChestDrop>();
@@ -106,7 +106,8 @@ public sealed partial class SaveManager
     private void AddCurrency(string where, long amount, bool hard)
     {
         if (!AcceptAmount(where, amount) || Data is null) return;
-        Balance(Data.wallet ??= new WalletData(), hard) += amount;
+        ref long balance = ref Balance(Data.wallet ??= new WalletData(), hard);
+        balance = AddSaturating(balance, amount);
         Save();
         RaiseWallet();
     }
@@ -133,6 +134,10 @@ public sealed partial class SaveManager
         chest = chests.GetChestSOBySlot(slotIndex);
         return chest is not null;
     }
+
+    /// <summary>A balance plus a non-negative amount, held at the largest value rather than wrapping negative.</summary>
+    internal static long AddSaturating(long balance, long amount) =>
+        balance > long.MaxValue - amount ? long.MaxValue : balance + amount;
 
     private static ref long Balance(WalletData wallet, bool hard) => ref hard ? ref wallet.hard : ref wallet.soft;
 

@@ -28,8 +28,10 @@ public sealed partial class SaveManager : Component
 
     internal int defaultChestSlotCount = 4;
 
-    /// <summary>An unreadable save could not be moved aside: it must survive this run untouched.</summary>
-    private bool _keepUnreadableFile;
+    private const string DISCARDED_TAG = "discarded";
+
+    /// <summary>A save that had to be replaced could not be moved aside: it must survive this run untouched.</summary>
+    private bool _keepOldFile;
 
     static SaveManager()
     {
@@ -61,16 +63,18 @@ public sealed partial class SaveManager : Component
     public void LoadOrCreate()
     {
         Data = TryLoadExisting();
+        bool loaded = Data is not null;
         if (Data is null)
         {
             Data = CreateNewSave();
             Save();
         }
 
-        // Until the lobby tutorial is finished once, every start begins afresh.
+        // Until the lobby tutorial is finished once, every start begins afresh; the player's old file
+        // is kept beside the new one rather than deleted.
         if (Data is not null && !Data.lobbyTutorialCleared)
         {
-            if (!_keepUnreadableFile) World.SaveStore.DeleteFile(SAVE_FILE);
+            if (loaded) MoveOldFileAside(DISCARDED_TAG, "the lobby tutorial was not finished");
             Data = CreateNewSave();
             Save();
         }
@@ -105,22 +109,36 @@ public sealed partial class SaveManager : Component
             case Platform.Storage.SaveLoadStatus.Ok when loaded is not null:
                 int fixes = SaveDataNormalizer.Normalize(loaded);
                 if (fixes > 0) Log.Warning($"SaveManager.LoadOrCreate : the save lacked {fixes} member(s); they were restored with their defaults.");
+                var assets = World.Assets;
+                SaveDataNormalizer.RepairValues(loaded, assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES),
+                    assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS), tutorialStageId);
                 return loaded;
             case Platform.Storage.SaveLoadStatus.MissingFile:
                 return null;
             default:
                 Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} holds no readable \"{SAVE_KEY}\" record ({status}); starting a new save.");
-                if (store.TryMoveAside(SAVE_FILE, out var movedTo))
-                {
-                    Log.Warning($"SaveManager.LoadOrCreate : the old file was kept as {movedTo}.");
-                }
-                else
-                {
-                    _keepUnreadableFile = true;
-                    Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} could not be moved aside; it is left untouched and this run is not saved.");
-                }
+                MoveOldFileAside(null, null);
                 return null;
         }
+    }
+
+    /// <summary>
+    /// Keeps the file under a timestamped name (the store's own tag when <paramref name="tag"/> is
+    /// null); when that fails the file stays where it is and nothing is written this run.
+    /// </summary>
+    private void MoveOldFileAside(string? tag, string? why)
+    {
+        var store = World.SaveStore;
+        bool moved = tag is null ? store.TryMoveAside(SAVE_FILE, out var movedTo) : store.TryMoveAside(SAVE_FILE, tag, out movedTo);
+        if (moved)
+        {
+            Log.Warning(why is null
+                ? $"SaveManager.LoadOrCreate : the old file was kept as {movedTo}."
+                : $"SaveManager.LoadOrCreate : {why}; the old file was kept as {movedTo}.");
+            return;
+        }
+        _keepOldFile = true;
+        Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} could not be moved aside; it is left untouched and this run is not saved.");
     }
 
     /// <summary>Writes the whole record. A failed write is logged; the record in memory stays the truth.</summary>
@@ -131,8 +149,8 @@ public sealed partial class SaveManager : Component
             Log.Warning("SaveManager.Save : no save data to write.");
             return;
         }
-        // Writing would replace the record that could not be read and could not be kept elsewhere.
-        if (_keepUnreadableFile) return;
+        // Writing would replace a file that could not be kept elsewhere.
+        if (_keepOldFile) return;
         if (!World.SaveStore.TrySave(SAVE_KEY, Data, SAVE_FILE, out var error))
             Log.Error($"SaveManager.Save : the save was not written ({error}); the next save writes it whole again.");
     }
