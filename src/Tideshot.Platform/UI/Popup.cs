@@ -56,29 +56,35 @@ public abstract class Popup : Component
     public void Show(bool instant = false)
     {
         if (IsVisible) return;
+        bool fromHidden = _state == PopupState.Hidden;
         StopTransition();
         _state = PopupState.Showing;
         GameObject.SetActive(true);
         ApplyInput();
-        Run(ShowTransition(), instant);
+        Run(ShowTransition(fromHidden), instant);
     }
 
     /// <summary>Hides the popup and leaves its stack at once; <paramref name="instant"/> jumps its transition to the end.</summary>
     public void Hide(bool instant = false)
     {
         if (!IsVisible) return;
+        bool fromShown = _state == PopupState.Shown;
         StopTransition();
         _state = PopupState.Hiding;
         ApplyInput();
         Stack?.Remove(this);
-        Run(HideTransition(), instant);
+        Run(HideTransition(fromShown), instant);
     }
 
-    /// <summary>The show transition from the current look to the shown one, or null to show at once.</summary>
-    protected abstract Tween? ShowTransition();
+    /// <summary>
+    /// The show transition to the shown look, or null to show at once. <paramref name="fromHidden"/> is false
+    /// when a hide is being reversed midway: the transition then carries on from the current look instead of
+    /// setting its start look.
+    /// </summary>
+    protected abstract Tween? ShowTransition(bool fromHidden);
 
-    /// <summary>The hide transition from the current look to the hidden one, or null to hide at once.</summary>
-    protected abstract Tween? HideTransition();
+    /// <summary>The hide transition to the hidden look, or null to hide at once; <paramref name="fromShown"/> is false when a show is being reversed.</summary>
+    protected abstract Tween? HideTransition(bool fromShown);
 
     protected override void OnDestroy()
     {
