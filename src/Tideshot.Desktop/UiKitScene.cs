@@ -1,5 +1,4 @@
 using Tideshot.Desktop.UiKit;
-using Tideshot.Game.Content;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
@@ -20,7 +19,7 @@ internal static class UiKitScene
     private static void Build(Scene scene)
     {
         var canvas = UIFactory.Canvas("UiKitCanvas");
-        Themed.Picture(UIFactory.Stretch("Backdrop", canvas), SpriteNames.LOBBY_BG);
+        Themed.Backdrop(canvas);
         StylesPanelSetup.Build(canvas);
         ControlsPanelSetup.Build(canvas);
         PopupPanelSetup.Build(canvas);

@@ -13,6 +13,10 @@ public static class Themed
 {
     public static Image Picture(RectTransform rect, string sprite) => UIFactory.Picture(rect, SpriteLibrary.Get(sprite));
 
+    /// <summary>A picture filling <paramref name="parent"/>, behind whatever is built after it.</summary>
+    public static Image Backdrop(Transform parent, string sprite = SpriteNames.LOBBY_BG) =>
+        Picture(UIFactory.Stretch("Backdrop", parent), sprite);
+
     public static Text Label(RectTransform rect, string value, TextStyle style) =>
         UIFactory.Label(rect, value, style.Size, style.Color, style.Alignment);
 

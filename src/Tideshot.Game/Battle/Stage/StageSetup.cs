@@ -1,8 +1,6 @@
 using System.Numerics;
-using Tideshot.Game.Content;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Stage;
 
@@ -11,7 +9,7 @@ internal static class StageSetup
 {
     public static void Build(Transform parent)
     {
-        Themed.Picture(UIFactory.Stretch("Backdrop", parent), SpriteNames.LOBBY_BG);
+        Themed.Backdrop(parent);
         var placeholder = parent.GameObject.AddComponent<InGamePlaceholder>();
         placeholder.stageText = Themed.Label("Stage", parent, "", new Vector2(0f, 120f), new Vector2(1400f, 120f), TextStyles.HEADING);
         placeholder.backButton = Themed.Button("BackButton", parent, InGamePlaceholder.BACK_TEXT, new Vector2(0f, -160f), new Vector2(520f, 150f));

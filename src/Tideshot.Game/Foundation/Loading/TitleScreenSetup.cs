@@ -13,7 +13,7 @@ internal static class TitleScreenSetup
 
     public static void Build(Transform parent)
     {
-        Themed.Picture(UIFactory.Stretch("Backdrop", parent), SpriteNames.LOBBY_BG);
+        Themed.Backdrop(parent);
         var logo = UIFactory.Node("Logo", parent, new Vector2(0f, 170f), new Vector2(1180f, 442f));
         Themed.Picture(logo, SpriteNames.TITLE_LOGO_BACKDROP);
         Themed.Label("Title", logo, "Tideshot", Vector2.Zero, new Vector2(1000f, 200f), TextStyles.TITLE);

@@ -11,7 +11,7 @@ internal static class LobbyMainSetup
 {
     public static void Build(Transform parent)
     {
-        Themed.Picture(UIFactory.Stretch("Backdrop", parent), SpriteNames.LOBBY_BG);
+        Themed.Backdrop(parent);
         var panel = UIFactory.Node("Panel", parent, Vector2.Zero, new Vector2(1100f, 640f));
         Themed.Picture(panel, SpriteNames.PANEL);
         var placeholder = panel.GameObject.AddComponent<LobbyPlaceholder>();
