@@ -6,10 +6,11 @@ namespace Tideshot.Desktop;
 /// <summary>Registers what the executable can boot and names the scene it starts in.</summary>
 internal static class GameInstaller
 {
-    /// <summary>Registers the game's scenes and the host sample; returns the game's first scene.</summary>
+    /// <summary>Registers the game's scenes, the host sample and the UI kit showcase; returns the game's first scene.</summary>
     public static string Install(World world)
     {
         SampleScene.Register(world);
+        UiKitScene.Register(world);
         GameBoot.Install(world);
         return GameBoot.FirstScene;
     }

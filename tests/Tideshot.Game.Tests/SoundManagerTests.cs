@@ -1,5 +1,6 @@
 using Quorvex.Sonira;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -11,7 +12,8 @@ public class SoundManagerTests
 {
     private static void RegisterScenes(HeadlessHost host, string groupKey = "BGM")
     {
-        foreach (var name in new[] { "Title", "Lobby", "InGame", "game" })
+        // "MiniGame" has "Game" in its name but is not the battle.
+        foreach (var name in new[] { SceneNames.TITLE, SceneNames.LOBBY, SceneNames.IN_GAME, "MiniGame" })
         {
             host.World.Scenes.Register(name, _ =>
             {
@@ -27,7 +29,7 @@ public class SoundManagerTests
         var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host, 600f);
         RegisterScenes(host);
-        host.Boot("Title");
+        host.Boot(SceneNames.TITLE);
         host.Step();
         return host;
     }
@@ -40,20 +42,20 @@ public class SoundManagerTests
         var lobbyMusic = Sonira.FindActiveSource("bgm_lobby")!;
         Assert.Equal(("bgm_lobby", SourceState.Playing, "BGM"), (manager.CurrentBgmKey, lobbyMusic.CurrentState, lobbyMusic.Group));
 
-        host.LoadScene("Lobby");
+        host.LoadScene(SceneNames.LOBBY);
         Assert.Same(manager, SoundManager.Instance);
         Assert.Single(Sonira.ActiveSources);
         Assert.Equal(SourceState.Playing, lobbyMusic.CurrentState);
 
-        host.LoadScene("InGame");
+        host.LoadScene(SceneNames.IN_GAME);
         var battle = Assert.Single(Sonira.ActiveSources);
         Assert.Equal(("bgm_battle", SourceState.Playing), (battle.CodeName, battle.CurrentState));
 
-        host.LoadScene("InGame");
+        host.LoadScene(SceneNames.IN_GAME);
         Assert.Equal(SourceState.Playing, battle.CurrentState);
         Assert.Same(battle, Assert.Single(Sonira.ActiveSources));
 
-        host.LoadScene("game");
+        host.LoadScene("MiniGame");
         Assert.Equal("bgm_lobby", manager.CurrentBgmKey);
         Assert.Equal("bgm_lobby", Assert.Single(Sonira.ActiveSources).CodeName);
         Assert.Equal(0, host.Logs.Count(LogLevel.Error));
@@ -107,11 +109,11 @@ public class SoundManagerTests
         var held = Start("BGM", "held");
         held.Pause();
         var wave = Start("SFX_InGame", "bgm_lobby");
-        host.Boot("Title");
+        host.Boot(SceneNames.TITLE);
         host.Step();
         Assert.Equal(SourceState.Playing, jingle.CurrentState);
 
-        host.LoadScene("InGame");
+        host.LoadScene(SceneNames.IN_GAME);
         Assert.Equal(
             (SourceState.Stopping, SourceState.Paused, SourceState.Playing),
             (jingle.CurrentState, held.CurrentState, wave.CurrentState));
@@ -126,9 +128,9 @@ public class SoundManagerTests
         using var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host);
         RegisterScenes(host);
-        host.Boot("Title");
+        host.Boot(SceneNames.TITLE);
         var first = SoundManager.Instance;
-        host.LoadScene("Lobby");
+        host.LoadScene(SceneNames.LOBBY);
         Assert.Same(first, SoundManager.Instance);
         Assert.Single(EngineObject.FindObjectsOfType<SoundManager>(true));
     }
@@ -139,7 +141,7 @@ public class SoundManagerTests
         using var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host);
         RegisterScenes(host, groupKey: "");
-        host.Boot("Title");
+        host.Boot(SceneNames.TITLE);
         const string error = "[SoundManager] Sonira mixer not found. groupKey=''";
         Assert.True(host.Logs.Contains(LogLevel.Error, error));
         Assert.Equal(1, host.Logs.Count(LogLevel.Error));
@@ -167,7 +169,7 @@ public class SoundManagerTests
         using var host = new HeadlessHost();
         SoundTestKit.RegisterCatalog(host);
         RegisterScenes(host);
-        host.Boot("Title");
+        host.Boot(SceneNames.TITLE);
         var manager = SoundManager.Instance!;
         manager.ApplyFromSave();
         Assert.Equal(0, host.Logs.Count(LogLevel.Warning));

@@ -1,6 +1,7 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Foundation;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
@@ -26,10 +27,13 @@ public sealed class SoundManager : Component
     internal string battleBgmKey = "bgm_battle";
 
     /// <summary>Kept with the scene set-up; every scene that is not a battle gets the lobby music anyway.</summary>
-    internal string lobbySceneContains = "Lobby";
+    internal string lobbySceneContains = SceneNames.LOBBY;
 
-    /// <summary>A scene whose name contains this (case-sensitive) is a battle.</summary>
-    internal string battleSceneContains = "Game";
+    /// <summary>
+    /// A scene whose name contains this (case-sensitive) is a battle. The battle's own name, so a scene that
+    /// merely has "Game" in its name is not taken for one; of the game's scenes only the battle matches either way.
+    /// </summary>
+    internal string battleSceneContains = SceneNames.IN_GAME;
 
     /// <summary>
     /// The library leaves a stopped source registered in Stopping until someone kills it; the music

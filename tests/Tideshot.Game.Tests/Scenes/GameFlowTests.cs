@@ -1,5 +1,6 @@
 using Quorvex.Sonira;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 
@@ -20,11 +21,11 @@ public sealed class GameFlowTests
         Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
 
         bed.Press("StartButton");
-        Assert.Equal("InGame", bed.ActiveScene);
+        Assert.Equal(SceneNames.IN_GAME, bed.ActiveScene);
         bed.Press("BackButton");
         bed.Host.Step();
 
-        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
         Assert.Same(save, SaveManager.Instance);
         Assert.Single(EngineObject.FindObjectsOfType<SaveManager>());
         Assert.Single(EngineObject.FindObjectsOfType<ProgressManager>());
@@ -89,25 +90,25 @@ public sealed class GameFlowTests
 
         bed.Press("PlayButton");
         bed.Host.RunSeconds(1.5f);
-        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
         Assert.Same(lobbyMusic, Sonira.FindActiveSource("bgm_lobby"));
         Assert.NotNull(LobbySound.Instance);
 
         bed.Press("StartButton");
         bed.Host.RunFrames(3);
-        Assert.Equal("InGame", bed.ActiveScene);
+        Assert.Equal(SceneNames.IN_GAME, bed.ActiveScene);
         Assert.Equal("bgm_battle", SoundManager.Instance!.CurrentBgmKey);
         var battleMusic = Sonira.FindActiveSource("bgm_battle");
         Assert.NotNull(battleMusic);
         Assert.NotNull(InGameSound.Instance);
 
-        bed.World.Scenes.LoadScene("InGame");
+        bed.World.Scenes.LoadScene(SceneNames.IN_GAME);
         bed.Host.RunFrames(3);
         Assert.Same(battleMusic, Sonira.FindActiveSource("bgm_battle"));
 
         bed.Press("BackButton");
         bed.Host.RunFrames(3);
-        Assert.Equal("Lobby", bed.ActiveScene);
+        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
         Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey);
         Assert.NotNull(Sonira.FindActiveSource("bgm_lobby"));
     }

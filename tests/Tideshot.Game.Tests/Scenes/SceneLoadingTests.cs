@@ -1,5 +1,6 @@
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
@@ -16,8 +17,8 @@ public sealed class SceneLoadingTests : IDisposable
     {
         _bed.Host.RunUntil(() =>
         {
-            if (_bed.ActiveScene != "Lobby") Assert.Null(SaveManager.Instance);
-            return _bed.ActiveScene == "Lobby";
+            if (_bed.ActiveScene != SceneNames.LOBBY) Assert.Null(SaveManager.Instance);
+            return _bed.ActiveScene == SceneNames.LOBBY;
         }, 600, "the lobby is active");
         return _bed.World.Time.UnscaledTimeAsDouble - requestedAt;
     }
@@ -46,7 +47,7 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.False(SceneLoader.Instance.IsLoading);
         Assert.NotNull(SaveManager.Instance!.Data);
         Assert.True(File.Exists(Path.Combine(_bed.World.SaveStore.Root, SaveManager.SAVE_FILE)));
-        Assert.Equal(["Title", "Lobby"], _bed.Loaded);
+        Assert.Equal([SceneNames.TITLE, SceneNames.LOBBY], _bed.Loaded);
         Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
     }
 
@@ -69,12 +70,12 @@ public sealed class SceneLoadingTests : IDisposable
         _bed.Boot();
         _bed.Host.Step();
         _bed.Press("PlayButton");
-        SceneLoader.Instance!.LoadSceneAsync("InGame");
+        SceneLoader.Instance!.LoadSceneAsync(SceneNames.IN_GAME);
         _bed.Press("PlayButton");
 
         _bed.Host.RunSeconds(2f);
 
-        Assert.Equal(["Title", "Lobby"], _bed.Loaded);
+        Assert.Equal([SceneNames.TITLE, SceneNames.LOBBY], _bed.Loaded);
     }
 
     [Fact]
@@ -84,14 +85,14 @@ public sealed class SceneLoadingTests : IDisposable
         _bed.Host.Step();
         EngineObject.Destroy(_bed.Overlay.GameObject);
 
-        SceneLoader.Instance!.LoadSceneAsync("InGame");
+        SceneLoader.Instance!.LoadSceneAsync(SceneNames.IN_GAME);
         _bed.Host.RunSeconds(1.5f);
-        Assert.Equal("InGame", _bed.ActiveScene);
+        Assert.Equal(SceneNames.IN_GAME, _bed.ActiveScene);
         Assert.False(SceneLoader.Instance.IsLoading);
 
-        SceneLoader.Instance.LoadSceneAsync("Lobby");
+        SceneLoader.Instance.LoadSceneAsync(SceneNames.LOBBY);
         _bed.Host.RunSeconds(1.5f);
-        Assert.Equal("Lobby", _bed.ActiveScene);
+        Assert.Equal(SceneNames.LOBBY, _bed.ActiveScene);
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal(0f, _bed.OverlayGroup.Alpha);
         _bed.Press("PlayButton");
         _bed.Host.RunSeconds(1.5f);
-        Assert.Equal("Lobby", _bed.ActiveScene);
+        Assert.Equal(SceneNames.LOBBY, _bed.ActiveScene);
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public sealed class SceneLoadingTests : IDisposable
         var loader = SceneLoader.Instance;
         var overlay = LoadingScreen.Current;
 
-        _bed.Host.LoadScene("Title");
+        _bed.Host.LoadScene(SceneNames.TITLE);
         _bed.Host.Step();
 
         Assert.Same(loader, SceneLoader.Instance);

@@ -1,3 +1,4 @@
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
@@ -6,8 +7,6 @@ namespace Tideshot.Game.Foundation.Loading;
 /// <summary>The title scene's play button: asks the scene loader for the lobby.</summary>
 public sealed class LobbyPlayButton : Component
 {
-    public const string LOBBY_SCENE = "Lobby";
-
     public void OnClickPlay()
     {
         var loader = SceneLoader.Instance;
@@ -16,6 +15,6 @@ public sealed class LobbyPlayButton : Component
             Log.Error("LobbyPlayButton.OnClickPlay : no scene loader; the lobby cannot be loaded.");
             return;
         }
-        loader!.LoadSceneAsync(LOBBY_SCENE);
+        loader!.LoadSceneAsync(SceneNames.LOBBY);
     }
 }

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Scenes;
+namespace Tideshot.Game.Lobby.Main;
 
 /// <summary>Stands in for the lobby's screens: the wallet numbers, the selected stage and a start button.</summary>
 internal sealed class LobbyPlaceholder : Component

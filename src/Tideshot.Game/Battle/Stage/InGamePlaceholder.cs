@@ -1,9 +1,10 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Scenes;
+namespace Tideshot.Game.Battle.Stage;
 
 /// <summary>The battle's stand-in: names the selected stage and loads the lobby again.</summary>
 internal sealed class InGamePlaceholder : Component

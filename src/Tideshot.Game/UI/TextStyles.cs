@@ -1,0 +1,23 @@
+namespace Tideshot.Game.UI;
+
+/// <summary>The named text styles; a label takes one of these rather than a size and a colour of its own.</summary>
+public static class TextStyles
+{
+    /// <summary>The game's name on the title banner.</summary>
+    public static readonly TextStyle TITLE = new(150f, Palette.INK);
+
+    /// <summary>A screen's headline over a backdrop.</summary>
+    public static readonly TextStyle HEADING = new(64f, Palette.LIGHT);
+
+    /// <summary>Running text on a light panel.</summary>
+    public static readonly TextStyle BODY = new(52f, Palette.INK);
+
+    /// <summary>Numbers that count something (coins, diamonds, stars) on a light panel.</summary>
+    public static readonly TextStyle COUNTER = new(52f, Palette.INK);
+
+    /// <summary>A button's label.</summary>
+    public static readonly TextStyle BUTTON = new(48f, Palette.LIGHT);
+
+    /// <summary>A short line over a full-screen picture, such as the loading screen's.</summary>
+    public static readonly TextStyle CAPTION = new(56f, Palette.LIGHT);
+}
