@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
@@ -50,15 +51,15 @@ public static class StageSelectSetup
 
     public static StageSelector Build(Transform parent, Vector2 anchored, StageDB? stages)
     {
-        var root = UiKit.Node("StageSelect", parent, anchored, ROOT_SIZE);
+        var root = UIFactory.Node("StageSelect", parent, anchored, ROOT_SIZE);
         // Everything is wired before the selector's creation hook looks for its pages.
         bool wasActive = root.GameObject.ActiveSelf;
         root.GameObject.SetActive(false);
 
-        var viewport = UiKit.Node(VIEWPORT, root, VIEWPORT_AT, new Vector2(PAGE_WIDTH, PAGE_HEIGHT));
+        var viewport = UIFactory.Node(VIEWPORT, root, VIEWPORT_AT, new Vector2(PAGE_WIDTH, PAGE_HEIGHT));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear; // takes the presses that start a swipe
         viewport.GameObject.AddComponent<RectMask>();
-        var strip = UiKit.Node(STRIP, viewport, Vector2.Zero, new Vector2(PAGE_WIDTH, PAGE_HEIGHT));
+        var strip = UIFactory.Node(STRIP, viewport, Vector2.Zero, new Vector2(PAGE_WIDTH, PAGE_HEIGHT));
 
         StageSO? prev = null;
         int n = 0;
@@ -75,7 +76,7 @@ public static class StageSelectSetup
         var left = Arrow(LEFT_BUTTON, root, SpriteNames.ICON_ARROW_LEFT, -1f);
         var right = Arrow(RIGHT_BUTTON, root, SpriteNames.ICON_ARROW_RIGHT, 1f);
         var effect = StartEffect(root);
-        var start = UiKit.Button(START_BUTTON, root, START_TEXT, START_AT, START_SIZE);
+        var start = Themed.Button(START_BUTTON, root, START_TEXT, START_AT, START_SIZE);
 
         var drag = viewport.GameObject.AddComponent<StageStripDrag>();
         drag.content = strip;
@@ -94,28 +95,28 @@ public static class StageSelectSetup
 
     private static void Page(RectTransform strip, int index, StageSO stage, StageSO? prev)
     {
-        var page = UiKit.Node("StagePage_" + (stage.stageId ?? index.ToString(System.Globalization.CultureInfo.InvariantCulture)), strip,
+        var page = UIFactory.Node("StagePage_" + (stage.stageId ?? index.ToString(System.Globalization.CultureInfo.InvariantCulture)), strip,
             new Vector2(PAGE_WIDTH * index, 0f), new Vector2(PAGE_WIDTH, PAGE_HEIGHT));
-        UiKit.Picture(UiKit.Node("Card", page, Vector2.Zero, CARD_SIZE), SpriteNames.PANEL);
+        Themed.Picture(UIFactory.Node("Card", page, Vector2.Zero, CARD_SIZE), SpriteNames.PANEL);
 
-        var icon = UiKit.Node("Icon", page, new Vector2(0f, 85f), new Vector2(300f, 300f)).GameObject.AddComponent<Image>();
+        var icon = UIFactory.Node("Icon", page, new Vector2(0f, 85f), new Vector2(300f, 300f)).GameObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var name = UiKit.Label("Name", page, "", new Vector2(0f, -115f), new Vector2(720f, 80f), 56f, UiKit.INK);
+        var name = Themed.Label("Name", page, "", new Vector2(0f, -115f), new Vector2(720f, 80f), TextStyles.BODY);
 
         var stars = new Image?[StagePage.MAX_STARS];
         for (int i = 0; i < stars.Length; i++)
         {
-            var star = UiKit.Picture(UiKit.Node("Star" + i, page, new Vector2((i - 1) * 110f, -210f), new Vector2(90f, 90f)), SpriteNames.STAR_EMPTY);
+            var star = Themed.Picture(UIFactory.Node("Star" + i, page, new Vector2((i - 1) * 110f, -210f), new Vector2(90f, 90f)), SpriteNames.STAR_EMPTY);
             star.RaycastTarget = false;
             stars[i] = star;
         }
 
-        var lockRect = UiKit.Node("Lock", page, Vector2.Zero, CARD_SIZE);
-        var shade = UiKit.Picture(lockRect, SpriteNames.PANEL_DARK);
+        var lockRect = UIFactory.Node("Lock", page, Vector2.Zero, CARD_SIZE);
+        var shade = Themed.Picture(lockRect, SpriteNames.PANEL_DARK);
         shade.Color = LOCK_TINT;
         shade.RaycastTarget = false;
-        UiKit.Picture(UiKit.Node("LockIcon", lockRect, new Vector2(0f, 60f), new Vector2(170f, 170f)), SpriteNames.ICON_LOCK).RaycastTarget = false;
+        Themed.Picture(UIFactory.Node("LockIcon", lockRect, new Vector2(0f, 60f), new Vector2(170f, 170f)), SpriteNames.ICON_LOCK).RaycastTarget = false;
 
         var p = page.GameObject.AddComponent<StagePage>();
         p.stage = stage;
@@ -130,17 +131,17 @@ public static class StageSelectSetup
 
     private static Button Arrow(string name, RectTransform root, string sprite, float side)
     {
-        var rt = UiKit.Node(name, root, new Vector2(side * (PAGE_WIDTH / 2f + 120f), VIEWPORT_AT.Y), ARROW_SIZE);
+        var rt = UIFactory.Node(name, root, new Vector2(side * (PAGE_WIDTH / 2f + 120f), VIEWPORT_AT.Y), ARROW_SIZE);
         var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = UiKit.Picture(rt, sprite);
+        button.TargetGraphic = Themed.Picture(rt, sprite);
         return button;
     }
 
     /// <summary>Rays that flash behind the start button; the clip's last frame ends the animation.</summary>
     private static StageStartEffect StartEffect(RectTransform root)
     {
-        var rt = UiKit.Node("StageStartEffect", root, START_AT, new Vector2(640f, 640f));
-        var image = UiKit.Picture(rt, SpriteNames.FX_RAYS);
+        var rt = UIFactory.Node("StageStartEffect", root, START_AT, new Vector2(640f, 640f));
+        var image = Themed.Picture(rt, SpriteNames.FX_RAYS);
         image.RaycastTarget = false;
         image.Enabled = false;
 

@@ -19,7 +19,7 @@ public sealed class StageSelectSetupTests
         var catalog = bed.Host.World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES)!;
 
         // Built into a running scene, as a screen that appears later would be.
-        var selector = StageSelectSetup.Build(UiKit.Canvas("LiveCanvas"));
+        var selector = StageSelectSetup.Build(UIFactory.Canvas("LiveCanvas"));
         bed.Host.Step();
 
         var pages = selector.content!.GameObject.GetComponentsInChildren<StagePage>(includeInactive: true);
@@ -44,7 +44,7 @@ public sealed class StageSelectSetupTests
         bed.Start(StageSelectTestBed.SaveWith("s1"));
         Assert.False(bed.Host.World.Assets.HasAddress(CatalogAddresses.STAGES));
 
-        var selector = StageSelectSetup.Build(UiKit.Canvas("LiveCanvas"), new Vector2(0f, 40f));
+        var selector = StageSelectSetup.Build(UIFactory.Canvas("LiveCanvas"), new Vector2(0f, 40f));
         bed.Host.Step();
         selector.Next();
         selector.StartCurrentStage();

@@ -36,7 +36,7 @@ internal sealed class StageSelectTestBed : IDisposable
         Host.World.Scenes.Register(SCENE, _ =>
         {
             if (lobbySound) new GameObject("LobbySound").AddComponent<LobbySound>();
-            Selector = StageSelectSetup.Build(UiKit.Canvas("LobbyCanvas"), Vector2.Zero, Stages);
+            Selector = StageSelectSetup.Build(UIFactory.Canvas("LobbyCanvas"), Vector2.Zero, Stages);
         });
         Host.World.Scenes.Register(SceneNames.IN_GAME, _ => new GameObject("InGameStub"));
     }
