@@ -11,6 +11,6 @@ internal static class GameInstaller
     {
         SampleScene.Register(world);
         GameBoot.Install(world);
-        return GameBoot.FirstScene;
+        return GameBoot.FIRST_SCENE;
     }
 }

@@ -12,7 +12,7 @@ namespace Tideshot.Game;
 /// <summary>Makes a world ready to run the game: catalogs, the sound catalog, scenes and the start-up hooks.</summary>
 public static class GameBoot
 {
-    public const string FirstScene = SceneNames.TITLE;
+    public const string FIRST_SCENE = SceneNames.TITLE;
 
     public static void Install(World world)
     {

@@ -38,7 +38,7 @@ internal sealed class GameTestBed : IDisposable
 
     public CanvasGroup OverlayGroup => Overlay.GetComponent<CanvasGroup>()!;
 
-    public void Boot() => Host.Boot(GameBoot.FirstScene);
+    public void Boot() => Host.Boot(GameBoot.FIRST_SCENE);
 
     /// <summary>Clicks the centre of the named button object.</summary>
     public void Press(string buttonName)
