@@ -40,6 +40,8 @@ public sealed class PitchVariator : SoniraComponent
         public int pitchCount;
 
         /// <summary>Scaled game seconds since start; with no world running, the seconds since local midnight.</summary>
+#pragma warning disable RS0030 // a preview outside a world counts local wall-clock time, which no world clock offers
         public float CurrentTime => World.HasCurrent ? World.Current.Time.Time : (float)DateTime.Now.TimeOfDay.TotalSeconds;
+#pragma warning restore RS0030
     }
 }

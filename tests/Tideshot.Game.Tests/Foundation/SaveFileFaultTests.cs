@@ -34,14 +34,11 @@ public sealed class SaveFileFaultTests : IDisposable
     {
         const string content = "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }";
         File.WriteAllText(_bed.SavePath, content);
-        // Every name the file could be moved to in the next few seconds is taken.
-        var now = DateTime.UtcNow;
-        for (int sec = 0; sec < 3; sec++)
-        {
-            var stem = _bed.SavePath + ".unreadable-" + now.AddSeconds(sec).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Directory.CreateDirectory(stem);
-            for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
-        }
+        // Every name the file could be moved to at this instant is taken.
+        _bed.Store.Clock = _bed.Clock;
+        var stem = _bed.SavePath + ".unreadable-" + _bed.Clock.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(stem);
+        for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
 
         _bed.Start();
         _bed.Manager.AddSoft(10);
