@@ -1,6 +1,6 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Foundation;
+using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
