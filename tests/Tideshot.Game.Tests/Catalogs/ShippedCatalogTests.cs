@@ -13,14 +13,14 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void ShippedCatalogsLoadWithoutErrors()
+    public void Shipped_catalogs_load_without_errors()
     {
         var set = LoadShipped();
         Assert.Empty(set.Errors);
     }
 
     [Fact]
-    public void StagesFormAPlayableRun()
+    public void Stages_form_a_playable_run()
     {
         var set = LoadShipped();
         var stages = set.Stages.stages;
@@ -52,7 +52,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void GunsLevelsAndChestsCoverTheGame()
+    public void Guns_levels_and_chests_cover_the_game()
     {
         var set = LoadShipped();
         Assert.True(set.Guns.gunList.Count >= 12);
@@ -78,7 +78,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void ANewPlayerAffordsTheFirstUpgradesAfterAFewStages()
+    public void A_new_player_affords_the_first_upgrades_after_a_few_stages()
     {
         var set = LoadShipped();
         var bus = set.Buses.GetByLevel(1)!;
@@ -121,7 +121,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void EverySpriteNameHasAPicture()
+    public void Every_sprite_name_has_a_picture()
     {
         var set = LoadShipped();
         var names = new List<string?>();

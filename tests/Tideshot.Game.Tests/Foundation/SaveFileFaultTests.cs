@@ -16,7 +16,7 @@ public sealed class SaveFileFaultTests : IDisposable
     [InlineData("{ \"SAVE_DATA\": { \"wallet\": ")]          // torn or corrupt bytes
     [InlineData("{ \"SAVE_DATA\": null }")]                   // a key that holds no record
     [InlineData("{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }")] // a record of the wrong shape
-    public void AnUnreadableSaveIsMovedAsideAndTheGameStartsAfresh(string content)
+    public void An_unreadable_save_is_moved_aside_and_the_game_starts_afresh(string content)
     {
         File.WriteAllText(_bed.SavePath, content);
 
@@ -30,7 +30,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableSaveThatCannotBeMovedAsideIsNeverOverwritten()
+    public void An_unreadable_save_that_cannot_be_moved_aside_is_never_overwritten()
     {
         const string content = "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }";
         File.WriteAllText(_bed.SavePath, content);
@@ -49,7 +49,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteKeepsThePreviousFileAndTheNextSaveWritesEverything()
+    public void A_failed_write_keeps_the_previous_file_and_the_next_save_writes_everything()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());
         _bed.FailWrites = true;
@@ -72,7 +72,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void MissingMembersAreRestoredRightAfterLoading()
+    public void Missing_members_are_restored_right_after_loading()
     {
         File.WriteAllText(_bed.SavePath, """
         { "SAVE_DATA": {
@@ -102,7 +102,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void ACompleteSaveIsLoadedUnchanged()
+    public void A_complete_save_is_loaded_unchanged()
     {
         var save = SaveTestBed.ClearedSave();
         save.wallet.stars = 2;

@@ -8,7 +8,7 @@ namespace Tideshot.Game.Tests.Scenes;
 public sealed class GameFlowTests
 {
     [Fact]
-    public void LobbyToBattlePlaceholderAndBackKeepsOneSaveManager()
+    public void Lobby_to_battle_placeholder_and_back_keeps_one_save_manager()
     {
         using var bed = new GameTestBed();
         bed.Boot();
@@ -31,7 +31,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void AFinishedTutorialSaveIsLoadedAgainOnTheNextStart()
+    public void A_finished_tutorial_save_is_loaded_again_on_the_next_start()
     {
         var root = Path.Combine(Path.GetTempPath(), "tideshot-tests", Guid.NewGuid().ToString("N"));
         try
@@ -62,7 +62,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void MusicFollowsTheSceneThroughTitleLobbyBattleRestartAndBack()
+    public void Music_follows_the_scene_through_title_lobby_battle_restart_and_back()
     {
         using var bed = new GameTestBed();
         bed.Boot();
