@@ -10,6 +10,7 @@ public sealed class InGameSound : Component
 #pragma warning disable IDE1006 // the cue fields keep the camelCase names the cue table is known by
     private readonly string defenseSound = "sfx_guard";
     private readonly string healingCarSound = "sfx_combo_heal";
+    // The two "hitted" names are spelled as the sound catalog spells them.
     private readonly string playerHitSound = "sfx_player_hitted";
     private readonly string shootingSound = "sfx_player_attack";
     private readonly string enemyDeadSound = "sfx_enemy_dead";
