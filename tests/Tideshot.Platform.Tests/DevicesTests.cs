@@ -1,5 +1,6 @@
 using Tideshot.Platform.Devices;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Platform.Tests;
 

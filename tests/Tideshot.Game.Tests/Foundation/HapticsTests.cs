@@ -1,6 +1,7 @@
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Foundation;
 

@@ -5,6 +5,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Scenes;
 
