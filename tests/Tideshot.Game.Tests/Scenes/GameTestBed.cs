@@ -41,6 +41,9 @@ internal sealed class GameTestBed : IDisposable
 
     public void Boot() => Host.Boot(GameBoot.FIRST_SCENE);
 
+    /// <summary>The scene is active and no load is under way (the overlay no longer takes the input).</summary>
+    public bool IsSettledIn(string scene) => ActiveScene == scene && SceneLoader.Instance?.IsLoading != true;
+
     /// <summary>Clicks the centre of the named button object.</summary>
     public void Press(string buttonName)
     {
