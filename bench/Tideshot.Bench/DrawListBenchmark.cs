@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Maths;
@@ -20,6 +21,7 @@ internal sealed class DrawListBenchmark : IBenchmark
     public void Run()
     {
         using var host = new HeadlessHost();
+        SortingLayers.Set(GameSortingLayers.Order);
         host.SetScreen(1920, 1080);
         host.World.Scenes.Register("Battle", _ => Build());
         host.Boot("Battle");

@@ -89,15 +89,15 @@ internal sealed class RenderedFrameBenchmark : IBenchmark
         const int s = 64;
         var px = new byte[s * s * 4];
         for (int y = 0; y < s; y++)
-        for (int x = 0; x < s; x++)
-        {
-            int i = (y * s + x) * 4;
-            float d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
-            px[i] = (byte)(80 + 40 * k);
-            px[i + 1] = (byte)(255 - y * 2);
-            px[i + 2] = (byte)(120 + x);
-            px[i + 3] = (byte)(d < 30f ? 255 : 0);
-        }
+            for (int x = 0; x < s; x++)
+            {
+                int i = (y * s + x) * 4;
+                float d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
+                px[i] = (byte)(80 + 40 * k);
+                px[i + 1] = (byte)(255 - y * 2);
+                px[i + 2] = (byte)(120 + x);
+                px[i + 3] = (byte)(d < 30f ? 255 : 0);
+            }
         return new Texture("bench-" + k, s, s, px);
     }
 

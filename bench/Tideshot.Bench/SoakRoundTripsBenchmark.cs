@@ -27,7 +27,7 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
         SpriteLibrary.PaintPixels = false;
         SoundLibrary.SynthesizeSamples = false;
         GameBoot.Install(host.World);
-        host.Boot(GameBoot.FirstScene);
+        host.Boot(GameBoot.FIRST_SCENE);
         host.Step();
         TitleToLobby.Enter(host);
         host.Step();

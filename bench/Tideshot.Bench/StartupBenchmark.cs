@@ -52,7 +52,7 @@ internal sealed class StartupBenchmark : IBenchmark
         SpriteLibrary.PaintPixels = false;
         var sw = Stopwatch.StartNew();
         GameBoot.Install(host.World);
-        host.Boot(GameBoot.FirstScene);
+        host.Boot(GameBoot.FIRST_SCENE);
         host.Step();
         long startFrame = host.Frame;
         TitleToLobby.Enter(host);

@@ -3,6 +3,8 @@ using Tideshot.Platform;
 namespace Quorvex.Sonira;
 
 /// <summary>The engine's shared generator, with a fallback for code running outside a world.</summary>
+// Outside a world there is no seeded generator to share; the fallback only serves previews.
+#pragma warning disable RS0030
 internal static class SoniraRandom
 {
     /// <summary>Both ends included.</summary>

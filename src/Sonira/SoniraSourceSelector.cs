@@ -15,7 +15,9 @@ public sealed class SoniraSourceSelector
     }
 
     // Library name -> entry name -> provider; built once, at the first library selection.
+#pragma warning disable IDE1006 // the shared registry keeps the name the library has always given it
     private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? propertyInfosByClass;
+#pragma warning restore IDE1006
 
     public SelectorType Kind { get; set; } = SelectorType.Data;
 

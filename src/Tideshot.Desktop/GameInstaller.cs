@@ -12,6 +12,6 @@ internal static class GameInstaller
         SampleScene.Register(world);
         UiKitScene.Register(world);
         GameBoot.Install(world);
-        return GameBoot.FirstScene;
+        return GameBoot.FIRST_SCENE;
     }
 }

@@ -5,6 +5,8 @@ using Tideshot.Platform.Raylib;
 
 namespace Tideshot.Desktop;
 
+// The command line answers on the console before any log sink exists.
+#pragma warning disable RS0030
 internal static class Program
 {
     private static int Main(string[] args)

@@ -6,16 +6,18 @@ using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Game;
 
-/// <summary>Makes a world ready to run the game: catalogs, the sound catalog, scenes and the start-up hooks.</summary>
+/// <summary>Makes a world ready to run the game: sorting layers, catalogs, the sound catalog, scenes and the start-up hooks.</summary>
 public static class GameBoot
 {
-    public const string FirstScene = SceneNames.TITLE;
+    public const string FIRST_SCENE = SceneNames.TITLE;
 
     public static void Install(World world)
     {
+        SortingLayers.Set(GameSortingLayers.Order);
         CatalogLoader.EnsureLoaded(world);
         RegisterSoundCatalog(world);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);

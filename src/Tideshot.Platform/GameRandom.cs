@@ -1,6 +1,8 @@
 namespace Tideshot.Platform;
 
 /// <summary>One world's seedable random source, plus seed-independent 2D gradient noise.</summary>
+// The one wrapper of the runtime's generator; everything else draws from a GameRandom.
+#pragma warning disable RS0030
 public sealed class GameRandom
 {
     // Noise must give the same value for the same point in every world and every run, so its lattice

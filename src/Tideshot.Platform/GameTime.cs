@@ -3,7 +3,7 @@ namespace Tideshot.Platform;
 /// <summary>One world's clock. Scaled values follow <see cref="TimeScale"/>; unscaled ones do not.</summary>
 public sealed class GameTime
 {
-    public const float MaxDelta = 1f / 3f;
+    public const float MAX_DELTA = 1f / 3f;
 
     private float _timeScale = 1f;
 
@@ -36,7 +36,7 @@ public sealed class GameTime
     internal void Advance(float rawDelta)
     {
         if (float.IsNaN(rawDelta) || rawDelta < 0f) rawDelta = 0f;
-        if (rawDelta > MaxDelta) rawDelta = MaxDelta;
+        if (rawDelta > MAX_DELTA) rawDelta = MAX_DELTA;
         UnscaledDeltaTime = rawDelta;
         DeltaTime = _timeScale == 0f ? 0f : rawDelta * _timeScale;
         TimeAsDouble += DeltaTime;

@@ -9,7 +9,7 @@ public sealed partial class World
     private ISocialSdk? _socialSdk;
     private IAnalyticsSdk? _analyticsSdk;
 
-    /// <summary>Wall-clock UTC time (chest timers); tests swap in a <see cref="ManualUtcClock"/>.</summary>
+    /// <summary>Wall-clock UTC time (chest timers); tests swap in a clock they move by hand.</summary>
     public IUtcClock Clock
     {
         get => _clock ??= new SystemUtcClock();

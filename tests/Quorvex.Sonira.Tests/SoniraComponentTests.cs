@@ -99,9 +99,11 @@ public class SoniraComponentTests
         try
         {
             World.Current = null!;
+#pragma warning disable RS0030 // the preview fallback reads local wall-clock time
             float before = (float)DateTime.Now.TimeOfDay.TotalSeconds;
             float clock = new PitchVariator.PlaybackInfo().CurrentTime;
             float after = (float)DateTime.Now.TimeOfDay.TotalSeconds;
+#pragma warning restore RS0030
             // Past midnight between the reads the day restarts; either reading is then acceptable.
             Assert.True(after < before || (clock >= before && clock <= after), $"{before} <= {clock} <= {after}");
         }

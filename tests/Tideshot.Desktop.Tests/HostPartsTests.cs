@@ -10,7 +10,7 @@ namespace Tideshot.Desktop.Tests;
 public sealed class HostPartsTests
 {
     [Fact]
-    public void OptionsParseAndRejectMalformedValues()
+    public void Options_parse_and_reject_malformed_values()
     {
         Assert.True(HostOptions.TryParse(["--frames", "90", "--screenshot", "/tmp/a.png", "--scene", "Title"], out var o, out _));
         Assert.Equal(90, o.Frames);
@@ -26,7 +26,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void PcmClampsAndSilencesNaN()
+    public void Pcm_clamps_and_silences_NaN()
     {
         var dst = new short[5];
         PcmConverter.ToInt16([0f, 1f, -1f, 2.5f, float.NaN], dst);
@@ -37,7 +37,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void AudioOutputWithoutADeviceIgnoresEveryCall()
+    public void Audio_output_without_a_device_ignores_every_call()
     {
         using var output = new RaylibAudioOutput();
         var clip = new Tideshot.Platform.Audio.AudioClip("beep", new float[441], 44100, 1);
@@ -51,7 +51,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void ClipTailBecomesASixteenBitWaveOfTheRemainingFrames()
+    public void Clip_tail_becomes_a_sixteen_bit_wave_of_the_remaining_frames()
     {
         // Stereo, 1000 frames: left ramps up, right is silent; start 250 frames in.
         var samples = new float[2000];
@@ -88,7 +88,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void ScissorIntersectionIsEmptyWhenRectsDoNotMeet()
+    public void Scissor_intersection_is_empty_when_rects_do_not_meet()
     {
         var overlap = ScissorStack.Intersect(new Rect(0, 0, 100, 50), new Rect(60, 20, 100, 100));
         Assert.Equal(new Rect(60, 20, 40, 30), overlap);
@@ -98,7 +98,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void ColourBytesRoundAndClamp()
+    public void Colour_bytes_round_and_clamp()
     {
         Assert.Equal(0, RaylibColors.ToByte(float.NaN));
         Assert.Equal(0, RaylibColors.ToByte(-0.5f));
@@ -107,7 +107,7 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void FontChoiceTrustsFontconfigOnlyForKoreanCapableFiles()
+    public void Font_choice_trusts_fontconfig_only_for_Korean_capable_files()
     {
         var ko = new List<string> { "/f/NanumSquareR.ttf", "/f/NanumGothic.ttf", "/f/NotoSansCJK-Regular.ttc" };
         bool All(string _) => true;

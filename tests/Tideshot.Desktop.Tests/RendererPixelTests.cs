@@ -20,7 +20,7 @@ public sealed unsafe class RendererPixelTests
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     [SkippableFact]
-    public void GeometryLandsYUpWithTexturesClipsAndReuploads()
+    public void Geometry_lands_Y_up_with_textures_clips_and_reuploads()
     {
         Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,7 +60,7 @@ public sealed unsafe class RendererPixelTests
     }
 
     [SkippableFact]
-    public void HangulGrowsTheAtlasAndDrawsInsideItsBox()
+    public void Hangul_grows_the_atlas_and_draws_inside_its_box()
     {
         Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
         string? font = FontLocator.Find();

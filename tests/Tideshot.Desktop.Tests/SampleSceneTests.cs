@@ -9,7 +9,7 @@ namespace Tideshot.Desktop.Tests;
 public sealed class SampleSceneTests
 {
     [Fact]
-    public void InstallerBootsARegisteredScene()
+    public void Installer_boots_a_registered_scene()
     {
         using var host = new HeadlessHost();
         string first = GameInstaller.Install(host.World);
@@ -18,7 +18,7 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
-    public void SampleDrawsTexturedShapesAndHangulTextWithoutErrors()
+    public void Sample_draws_textured_shapes_and_Hangul_text_without_errors()
     {
         using var host = new HeadlessHost();
         SampleScene.Register(host.World);
@@ -41,7 +41,7 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
-    public void SampleFramesAndTextLayoutAllocateNothingOnceWarm()
+    public void Sample_frames_and_text_layout_allocate_nothing_once_warm()
     {
         using var host = new HeadlessHost();
         SampleScene.Register(host.World);

@@ -27,7 +27,7 @@ public sealed class SoundCardTests : IDisposable
     }
 
     [SkippableFact]
-    public void TitleMusicReachesTheSoundDevice()
+    public void Title_music_reaches_the_sound_device()
     {
         Skip.If(Which("pulseaudio") is null || Which("parec") is null, "No sound server tools (pulseaudio, parec) are installed.");
         Skip.If(Which("xvfb-run") is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display can be made.");

@@ -31,7 +31,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void WrapsAtTheLastSpaceThatFitsAndDropsTheSpace()
+    public void Wraps_at_the_last_space_that_fits_and_drops_the_space()
     {
         var text = Cps("aaa bbb ccc");
         var layout = new TextLayout();
@@ -45,7 +45,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void BreaksAWordWiderThanTheBoxBetweenGlyphs()
+    public void Breaks_a_word_wider_than_the_box_between_glyphs()
     {
         var text = Cps("abcdefgh");
         var layout = new TextLayout();
@@ -58,7 +58,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void WithoutWrapOnlyNewlinesBreakAndHangulCountsAsOneGlyphEach()
+    public void Without_wrap_only_newlines_break_and_Hangul_counts_as_one_glyph_each()
     {
         var text = Cps("조각 18 / 20\n방어!");
         var layout = new TextLayout();
@@ -73,14 +73,14 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void DecodesSurrogatePairsAsOneCodepoint()
+    public void Decodes_surrogate_pairs_as_one_codepoint()
     {
         var text = Cps("a\U0001F41Fb");
         Assert.Equal(new[] { 'a', 0x1F41F, 'b' }, text);
     }
 
     [Fact]
-    public void CodepointSetReportsOnlyNewDrawableCodepoints()
+    public void Codepoint_set_reports_only_new_drawable_codepoints()
     {
         var set = new CodepointSet();
         Assert.True(set.Contains('A'));

@@ -32,7 +32,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(Scenes))]
-    public void SceneDrawsAVisibleFrame(string scene)
+    public void Scene_draws_a_visible_frame(string scene)
     {
         var display = DisplayCommand();
         Skip.If(display is null, "No display: DISPLAY is unset and xvfb-run is not installed, so no window can be opened.");
@@ -62,7 +62,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void UnknownSceneIsRefusedWithoutOpeningAWindow()
+    public void Unknown_scene_is_refused_without_opening_a_window()
     {
         var (exit, log) = RunGame([], "--scene", "NoSuchScene", "--frames", "1");
         Assert.Equal(2, exit);

@@ -37,7 +37,7 @@ public class CameraTests
     {
         using var host = SpriteTestKit.Boot(1600, 900);
         var cam = SpriteTestKit.AddCamera(new Vector3(0f, 0f, -10f), fov);
-        float halfHeight = 10f * MathF.Tan(fov * 0.5f * Mathx.Deg2Rad);
+        float halfHeight = 10f * MathF.Tan(fov * 0.5f * Mathx.DEG2RAD);
 
         var top = cam.WorldToScreenPoint(new Vector3(0f, halfHeight, 0f));
         var right = cam.WorldToScreenPoint(new Vector3(halfHeight * 1600f / 900f, 0f, 0f));

@@ -1,5 +1,6 @@
 using Tideshot.Platform.Devices;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Platform.Tests;
 
@@ -30,7 +31,9 @@ public class DevicesTests
     public void World_defaults_are_the_system_clock_and_a_desktop_without_vibrator()
     {
         using var host = new HeadlessHost();
+#pragma warning disable RS0030 // the default clock is checked against the real one
         long now = DateTime.UtcNow.Ticks;
+#pragma warning restore RS0030
         Assert.InRange(host.World.Clock.UtcNowTicks, now - TimeSpan.TicksPerMinute, now + TimeSpan.TicksPerMinute);
         Assert.IsType<DesktopVibratorBridge>(host.World.Vibrator);
         Assert.Null(host.World.Vibrator.GetVibratorService());

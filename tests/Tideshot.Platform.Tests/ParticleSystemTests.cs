@@ -208,7 +208,7 @@ public class ParticleSystemTests
         foreach (var p in positions)
         {
             Assert.True(p.Length() <= 2f + 0.34f, $"{shape} particle at {p}");
-            if (shape == ParticleShape.Cone) Assert.True(p.Z > 0.33f * MathF.Cos(30f * Mathx.Deg2Rad) - 1e-3f);
+            if (shape == ParticleShape.Cone) Assert.True(p.Z > 0.33f * MathF.Cos(30f * Mathx.DEG2RAD) - 1e-3f);
             if (shape == ParticleShape.Circle) Assert.Equal(0f, p.Z, 5);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing;
 
 namespace Tideshot.Platform.Tests;
 
@@ -61,12 +62,12 @@ public class SortingTests
     }
 
     [Fact]
-    public void A_fresh_host_starts_from_the_initial_list()
+    public void A_fresh_host_starts_with_default_alone()
     {
         using (SpriteTestKit.Boot())
             SortingLayers.Set(new[] { "Only" });
-        using var host = SpriteTestKit.Boot();
-        Assert.True(SortingLayers.Contains("Enemy"));
-        Assert.False(SortingLayers.Contains("Only"));
+        using var host = new HeadlessHost();
+        Assert.Equal(new[] { SortingLayers.DEFAULT }, SortingLayers.Names);
+        Assert.Equal(0, SortingLayers.DefaultIndex);
     }
 }

@@ -46,7 +46,7 @@ public class SpriteRendererTests
         host.Step();
 
         // One unit at depth d spans screenHeight / (2 d tan(fov / 2)) pixels.
-        float PixelsAt(float depth) => 1000f / (2f * depth * MathF.Tan(22.5f * Mathx.Deg2Rad));
+        float PixelsAt(float depth) => 1000f / (2f * depth * MathF.Tan(22.5f * Mathx.DEG2RAD));
         var list = host.World.Renderer.DrawList;
         Assert.Equal(PixelsAt(10f), SpriteTestKit.QuadRect(list, "near").Height, 2);
         Assert.Equal(PixelsAt(20f), SpriteTestKit.QuadRect(list, "far").Width, 2);

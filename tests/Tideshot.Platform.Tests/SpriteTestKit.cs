@@ -8,9 +8,13 @@ namespace Tideshot.Platform.Tests;
 /// <summary>A booted empty scene with a camera, and quick sprites whose textures name them in the draw list.</summary>
 internal static class SpriteTestKit
 {
+    /// <summary>A layer list like a game's, back to front.</summary>
+    public static readonly string[] Layers = ["Background", SortingLayers.DEFAULT, "EnemyDead", "Enemy", "Effect"];
+
     public static HeadlessHost Boot(int width = 1000, int height = 1000)
     {
         var host = new HeadlessHost();
+        SortingLayers.Set(Layers);
         host.SetScreen(width, height);
         host.World.Scenes.Register("Empty", _ => { });
         host.Boot("Empty");

@@ -8,7 +8,7 @@ namespace Tideshot.Platform.Tests;
 /// <summary>Complete, kill, callbacks, handles and routine waits. Frames are 0.25 s so times are exact.</summary>
 public class TweenLifecycleTests
 {
-    private const float Frame = 0.25f;
+    private const float FRAME = 0.25f;
 
     private static Tween Journaled(List<string> journal, Func<float> get, Action<float> set, float end, float duration) =>
         Tween.To(get, set, end, duration)
@@ -33,7 +33,7 @@ public class TweenLifecycleTests
     public void Complete_lands_on_the_end_with_every_callback_while_kill_stops_in_place_with_only_OnKill(
         Ending ending, float expected, string[] tail)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 0f;
         var journal = new List<string>();
         var tween = Journaled(journal, () => v, x => v = x, 10f, 1f);
@@ -59,7 +59,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Natural_end_fires_complete_then_kill_and_a_dead_tween_ignores_every_later_call()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 0f;
         var journal = new List<string>();
         var tween = Journaled(journal, () => v, x => v = x, 10f, 0.5f);
@@ -80,7 +80,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Complete_before_the_delay_has_passed_still_starts_and_ends_the_tween()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 1f;
         var journal = new List<string>();
         var tween = Journaled(journal, () => v, x => v = x, 4f, 1f).SetDelay(5f);
@@ -94,7 +94,7 @@ public class TweenLifecycleTests
     [Fact]
     public void A_stale_handle_does_nothing_to_the_tween_that_reuses_its_pooled_body()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float a = 0f, b = 0f;
         var journal = new List<string>();
         var old = Tween.To(() => a, x => a = x, 1f, 1f).OnKill(() => journal.Add("old kill"));
@@ -121,7 +121,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Kill_by_target_kills_only_that_targets_standalone_tweens_with_or_without_completing()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var a = new GameObject("a").Transform;
         var b = new GameObject("b").Transform;
         var journal = new List<string>();
@@ -149,7 +149,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Destroying_the_targets_object_ends_its_tweens_silently_while_an_inactive_one_keeps_running()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var doomed = new GameObject("doomed");
         var sleeper = new GameObject("sleeper");
         var journal = new List<string>();
@@ -174,7 +174,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Unloading_a_scene_ends_the_tweens_of_its_objects_silently()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         Transform? t = null;
         host.World.Scenes.Register("Stage", _ => t = new GameObject("thing").Transform);
         host.World.Scenes.Register("Empty", _ => { });
@@ -192,7 +192,7 @@ public class TweenLifecycleTests
     [Fact]
     public void At_time_scale_zero_scaled_tweens_and_their_delays_freeze_while_unscaled_ones_run()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float scaled = 0f, unscaled = 0f;
         bool scaledStarted = false;
         Tween.To(() => scaled, x => scaled = x, 1f, 0.5f).SetDelay(0.25f).OnStart(() => scaledStarted = true);
@@ -216,7 +216,7 @@ public class TweenLifecycleTests
     [Fact]
     public void Two_tweens_on_one_value_both_run_and_the_later_created_wins_each_frame()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 0f;
         var first = Tween.To(() => v, x => v = x, 100f, 1f).SetEase(Ease.Linear);
         Tween.To(() => v, x => v = x, -4f, 0.5f).SetEase(Ease.Linear);
@@ -249,7 +249,7 @@ public class TweenLifecycleTests
     [InlineData(false, true)]
     public void A_routine_waiting_on_a_tween_resumes_when_it_is_killed_or_completes(bool viaWaitForCompletion, bool letItFinish)
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         var waiter = new GameObject("w").AddComponent<Waiter>();
         float v = 0f;
         waiter.Awaited = Tween.To(() => v, x => v = x, 1f, letItFinish ? 0.5f : 100f);
@@ -267,7 +267,7 @@ public class TweenLifecycleTests
     [Fact]
     public void A_throwing_callback_is_logged_and_the_tween_and_frame_go_on()
     {
-        using var host = new HeadlessHost(frameSeconds: Frame);
+        using var host = new HeadlessHost(frameSeconds: FRAME);
         float v = 0f;
         bool completed = false;
         Tween.To(() => v, x => v = x, 1f, 0.5f)

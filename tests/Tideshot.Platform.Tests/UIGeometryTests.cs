@@ -148,6 +148,7 @@ public class UIGeometryTests
         string layerA, int orderA, float zA, string layerB, int orderB, float zB, string expected)
     {
         using var host = new HeadlessHost();
+        SortingLayers.Set(SpriteTestKit.Layers);
         host.SetScreen(1000, 1000);
         var cam = new GameObject("camera").AddComponent<Camera>();
         cam.IsMain = true;

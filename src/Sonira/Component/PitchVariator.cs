@@ -9,7 +9,7 @@ namespace Quorvex.Sonira.Component;
 /// </summary>
 public sealed class PitchVariator : SoniraComponent
 {
-    private static readonly object NoId = new();
+    private static readonly object _noId = new();
 
     public float pitchIncrease = 0.1f;
     public int maxCount = 10;
@@ -20,7 +20,7 @@ public sealed class PitchVariator : SoniraComponent
 
     public override void OnPlay(SoniraSource source)
     {
-        var key = source.ID ?? NoId;
+        var key = source.ID ?? _noId;
         if (!playerPlaybackInfos.TryGetValue(key, out var info))
         {
             info = new PlaybackInfo();
@@ -40,6 +40,8 @@ public sealed class PitchVariator : SoniraComponent
         public int pitchCount;
 
         /// <summary>Scaled game seconds since start; with no world running, the seconds since local midnight.</summary>
+#pragma warning disable RS0030 // a preview outside a world counts local wall-clock time, which no world clock offers
         public float CurrentTime => World.HasCurrent ? World.Current.Time.Time : (float)DateTime.Now.TimeOfDay.TotalSeconds;
+#pragma warning restore RS0030
     }
 }

@@ -1,6 +1,7 @@
 namespace Quorvex.Sonira.Component;
 
 /// <summary>Gives each play a random base volume between the bounds, both ends included.</summary>
+// Spelled so on purpose: the sound catalog names its components by class name.
 public sealed class VolumnRandomizer : SoniraComponent
 {
     public float max = 1f;

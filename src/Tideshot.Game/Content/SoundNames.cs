@@ -5,6 +5,7 @@ public static class SoundNames
 {
     public const string GUARD = "sfx_guard";
     public const string COMBO_HEAL = "sfx_combo_heal";
+    // The two "hitted" names are spelled as the sound catalog spells them.
     public const string PLAYER_HITTED = "sfx_player_hitted";
     public const string PLAYER_ATTACK = "sfx_player_attack";
     public const string ENEMY_DEAD = "sfx_enemy_dead";

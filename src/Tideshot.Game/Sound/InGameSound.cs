@@ -7,8 +7,10 @@ namespace Tideshot.Game.Sound;
 /// <summary>The battle scene's cue table: one play operation per cue, by code name.</summary>
 public sealed class InGameSound : Component
 {
+#pragma warning disable IDE1006 // the cue fields keep the camelCase names the cue table is known by
     private readonly string defenseSound = "sfx_guard";
     private readonly string healingCarSound = "sfx_combo_heal";
+    // The two "hitted" names are spelled as the sound catalog spells them.
     private readonly string playerHitSound = "sfx_player_hitted";
     private readonly string shootingSound = "sfx_player_attack";
     private readonly string enemyDeadSound = "sfx_enemy_dead";
@@ -21,6 +23,7 @@ public sealed class InGameSound : Component
     private readonly string enemyMoveSound = "sfx_enemy_move";
     private readonly string perfectShotSound = "sfx_perfect";
     private readonly string takeMoney = "sfx_get_money";
+#pragma warning restore IDE1006
 
     static InGameSound()
     {

@@ -7,6 +7,7 @@ namespace Tideshot.Game.Sound;
 /// <summary>The lobby scene's cue table: one play operation per cue, by code name.</summary>
 public sealed class LobbySound : Component
 {
+#pragma warning disable IDE1006 // the cue fields keep the camelCase names the cue table is known by
     private readonly string buttonClickFail = "sfx_button_fail";
     private readonly string chestOpenSound = "sfx_chest_open";
     private readonly string buttonExit = "sfx_button_no";
@@ -20,6 +21,7 @@ public sealed class LobbySound : Component
     private readonly string enterImageToLoadOut = "sfx_loadout_show";
     private readonly string outImagesToMain = "sfx_loadout_hide";
     private readonly string bgm = "bgm";
+#pragma warning restore IDE1006
 
     static LobbySound()
     {

@@ -2,6 +2,8 @@ using System.Text;
 
 namespace Tideshot.Platform.Logging;
 
+// The log's console sink is where console output belongs.
+#pragma warning disable RS0030
 public sealed class ConsoleLogSink : ILogSink
 {
     private static readonly object Gate = new();

@@ -77,7 +77,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private static void ReportOnce(string what)
     {
         // Not through Log: this sink may be one of its sinks, and the console is the one place left.
+#pragma warning disable RS0030
         try { Console.Error.WriteLine("[error] FileLogSink : " + what); }
+#pragma warning restore RS0030
         catch (Exception) { }
     }
 }

@@ -5,8 +5,8 @@ namespace Tideshot.Platform.Maths;
 /// <summary>Float helpers with the exact semantics the game's numbers depend on.</summary>
 public static class Mathx
 {
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float DEG2RAD = MathF.PI / 180f;
+    public const float RAD2DEG = 180f / MathF.PI;
 
     public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 
@@ -81,7 +81,7 @@ public static class Mathx
 
     /// <summary>Degrees, applied z then x then y (roll, pitch, yaw), as a scene editor would show them.</summary>
     public static Quaternion Euler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+        Quaternion.CreateFromYawPitchRoll(degrees.Y * DEG2RAD, degrees.X * DEG2RAD, degrees.Z * DEG2RAD);
 
     /// <summary>Inverse of <see cref="Euler(Vector3)"/>, each angle in [0, 360).</summary>
     public static Vector3 ToEuler(Quaternion q)
@@ -104,7 +104,7 @@ public static class Mathx
             roll = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
 
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360(pitch * RAD2DEG), Wrap360(yaw * RAD2DEG), Wrap360(roll * RAD2DEG));
     }
 
     private static float Wrap360(float deg)

@@ -159,7 +159,7 @@ public sealed partial class ParticleSystem
                 float c = MathF.Cos(phi);
                 float s = MathF.Sin(phi);
                 position = new Vector3(c * frac * radius, s * frac * radius, 0f);
-                float tilt = Mathx.Clamp(ShapeAngle, 0f, 90f) * Mathx.Deg2Rad * frac;
+                float tilt = Mathx.Clamp(ShapeAngle, 0f, 90f) * Mathx.DEG2RAD * frac;
                 float st = MathF.Sin(tilt);
                 direction = new Vector3(c * st, s * st, MathF.Cos(tilt));
                 break;

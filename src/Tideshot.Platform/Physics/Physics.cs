@@ -7,11 +7,11 @@ namespace Tideshot.Platform.Physics;
 public static class Physics
 {
     /// <summary>Every layer.</summary>
-    public const int DefaultRaycastLayers = ~0;
+    public const int DEFAULT_RAYCAST_LAYERS = ~0;
 
     /// <summary>The nearest collider on the ray within maxDistance whose object's layer is in the mask.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers)
+        int layerMask = DEFAULT_RAYCAST_LAYERS)
     {
         hit = default;
         if (!Prepare(ray, maxDistance, layerMask, out var unit)) return false;
@@ -31,16 +31,16 @@ public static class Physics
         return found;
     }
 
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DEFAULT_RAYCAST_LAYERS) =>
         Raycast(ray, out _, maxDistance, layerMask);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit,
-        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        float maxDistance = float.PositiveInfinity, int layerMask = DEFAULT_RAYCAST_LAYERS) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
 
     /// <summary>Every collider on the ray, nearest first. Allocates its result.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers)
+        int layerMask = DEFAULT_RAYCAST_LAYERS)
     {
         if (!Prepare(ray, maxDistance, layerMask, out var unit)) return [];
         var world = World.Current;

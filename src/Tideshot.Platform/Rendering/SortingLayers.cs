@@ -2,16 +2,14 @@ namespace Tideshot.Platform.Rendering;
 
 /// <summary>
 /// The one authored, ordered list of sorting layer names: earlier layers draw first (behind). Names
-/// the list does not hold fall back to "Default", which the list always contains.
+/// the list does not hold fall back to "Default", which the list always contains. The game sets its
+/// list at boot; until then, and after a reset, "Default" is the only layer.
 /// </summary>
 public static class SortingLayers
 {
     public const string DEFAULT = "Default";
 
-    private static readonly string[] Initial =
-    [
-        "Background", "Midground", DEFAULT, "EnemyDead", "Enemy", "Player", "Effect", "UI",
-    ];
+    private static readonly string[] Initial = [DEFAULT];
 
     private static readonly Dictionary<string, int> Index = new(StringComparer.Ordinal);
     private static string[] _names = [];
@@ -42,7 +40,7 @@ public static class SortingLayers
         Apply(names);
     }
 
-    /// <summary>Back to the engine's initial list.</summary>
+    /// <summary>Back to "Default" alone.</summary>
     public static void Reset() => Apply(Initial);
 
     public static bool Contains(string? name) => name is not null && Index.ContainsKey(name);

@@ -26,7 +26,7 @@ public readonly struct ViewProjection
         PixelWidth = Math.Max(1, pixelWidth);
         PixelHeight = Math.Max(1, pixelHeight);
         _aspect = PixelWidth / (float)PixelHeight;
-        _tanHalfFov = MathF.Tan(fieldOfView * 0.5f * Mathx.Deg2Rad);
+        _tanHalfFov = MathF.Tan(fieldOfView * 0.5f * Mathx.DEG2RAD);
         _orthoHalfHeight = orthographicSize;
 
         // Quads face the camera but keep the world's up, so a camera that rolls shows its roll.

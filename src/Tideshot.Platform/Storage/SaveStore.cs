@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Platform.Storage;
@@ -35,6 +36,9 @@ public sealed class SaveStore
     public string Root { get; }
 
     public static string DefaultRoot => DataFolder.Path;
+
+    /// <summary>Dates the names of files moved aside.</summary>
+    public IUtcClock Clock { get; set; } = new SystemUtcClock();
 
     /// <summary>Test seam: (file, key) =&gt; true makes that write fail part-way, as a full disk would.</summary>
     public Func<string, string, bool>? FailWritesFor { get; set; }
@@ -161,7 +165,8 @@ public sealed class SaveStore
         var path = PathOf(file);
         if (!File.Exists(path)) return false;
 
-        var stem = path + "." + tag + "-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var now = new DateTime(Math.Clamp(Clock.UtcNowTicks, 0L, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        var stem = path + "." + tag + "-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (int n = 0; n < 1000; n++)
         {
             var target = n == 0 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);

@@ -3,8 +3,8 @@ namespace Tideshot.Platform.Tweening;
 /// <summary>The standard easing formulas, on linear progress in 0..1.</summary>
 public static class EaseFunctions
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float HalfPi = MathF.PI / 2f;
+    private const float BACK_OVERSHOOT = 1.70158f;
+    private const float HALF_PI = MathF.PI / 2f;
 
     /// <summary>Eased progress; exactly 0 at or below 0 and exactly 1 at or above 1.</summary>
     public static float Evaluate(Ease ease, float t)
@@ -15,8 +15,8 @@ public static class EaseFunctions
         switch (ease)
         {
             case Ease.Linear: return t;
-            case Ease.InSine: return 1f - MathF.Cos(t * HalfPi);
-            case Ease.OutSine: return MathF.Sin(t * HalfPi);
+            case Ease.InSine: return 1f - MathF.Cos(t * HALF_PI);
+            case Ease.OutSine: return MathF.Sin(t * HALF_PI);
             case Ease.InOutSine: return -0.5f * (MathF.Cos(MathF.PI * t) - 1f);
             case Ease.InQuad: return t * t;
             case Ease.OutQuad: return t * (2f - t);
@@ -40,15 +40,15 @@ public static class EaseFunctions
                 return t < 0.5f
                     ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f
                     : (MathF.Sqrt(1f - Pow(-2f * t + 2f, 2)) + 1f) / 2f;
-            case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
+            case Ease.InBack: return t * t * ((BACK_OVERSHOOT + 1f) * t - BACK_OVERSHOOT);
             case Ease.OutBack:
             {
                 float u = t - 1f;
-                return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot);
+                return 1f + u * u * ((BACK_OVERSHOOT + 1f) * u + BACK_OVERSHOOT);
             }
             case Ease.InOutBack:
             {
-                const float s = BackOvershoot * 1.525f;
+                const float s = BACK_OVERSHOOT * 1.525f;
                 return t < 0.5f
                     ? Pow(2f * t, 2) * ((s + 1f) * 2f * t - s) / 2f
                     : (Pow(2f * t - 2f, 2) * ((s + 1f) * (2f * t - 2f) + s) + 2f) / 2f;

@@ -54,7 +54,7 @@ internal sealed class ShakeTween : TransformOffsetTween
     /// <summary>A direction at a random angle up to the randomness from <paramref name="away"/>.</summary>
     private Vector3 Deviate(GameRandom random, Vector3 away, Vector3 mask)
     {
-        float angle = random.Range(0f, Math.Clamp(Randomness, 0f, 180f)) * Mathx.Deg2Rad;
+        float angle = random.Range(0f, Math.Clamp(Randomness, 0f, 180f)) * Mathx.DEG2RAD;
         var v = RandomDirection(random, mask);
         var perpendicular = v - away * Vector3.Dot(v, away);
         float length = perpendicular.Length();

@@ -90,7 +90,7 @@ public sealed class Image : Graphic, ISpriteTarget
         // Rows run bottom to top; v runs down, so the bottom row starts at uv's YMax.
         Span<float> vs = [uv.YMax, uv.YMax - b.Y / texH, uv.YMin + b.W / texH, uv.YMin];
         for (int j = 0; j < 3; j++)
-        for (int i = 0; i < 3; i++)
-            mesh.Quad(sprite.Texture, Rect.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1]), Rect.MinMax(us[i], vs[j + 1], us[i + 1], vs[j]), color);
+            for (int i = 0; i < 3; i++)
+                mesh.Quad(sprite.Texture, Rect.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1]), Rect.MinMax(us[i], vs[j + 1], us[i + 1], vs[j]), color);
     }
 }

@@ -10,7 +10,7 @@ namespace Tideshot.Platform.UI;
 /// </summary>
 internal static class ImageFill
 {
-    private const float Eps = 1e-5f;
+    private const float EPS = 1e-5f;
 
     public static void Build(UIMeshBuilder mesh, Texture? texture, Rect r, Rect uv, FillMethod method, int origin,
         bool clockwise, float amount, Color color)
@@ -107,11 +107,11 @@ internal static class ImageFill
                 _ => new Vector2(r.XMin, r.YMax),
             };
             var d = c - centre;
-            if (d.LengthSquared() < Eps) continue;
+            if (d.LengthSquared() < EPS) continue;
             float a = (MathF.Atan2(d.Y, d.X) - start) * dir;
             a %= 2f * MathF.PI;
             if (a < 0f) a += 2f * MathF.PI;
-            if (a <= Eps || a >= sweep - Eps) continue;
+            if (a <= EPS || a >= sweep - EPS) continue;
             int k = cornerCount++;
             while (k > 0 && rel[k - 1] > a)
             {
@@ -134,8 +134,8 @@ internal static class ImageFill
     private static Vector2 RayHit(Rect r, Vector2 from, float angle)
     {
         float dx = MathF.Cos(angle), dy = MathF.Sin(angle);
-        if (MathF.Abs(dx) < Eps) dx = 0f;
-        if (MathF.Abs(dy) < Eps) dy = 0f;
+        if (MathF.Abs(dx) < EPS) dx = 0f;
+        if (MathF.Abs(dy) < EPS) dy = 0f;
         float t = float.PositiveInfinity;
         if (dx > 0f) t = MathF.Min(t, (r.XMax - from.X) / dx);
         else if (dx < 0f) t = MathF.Min(t, (r.XMin - from.X) / dx);

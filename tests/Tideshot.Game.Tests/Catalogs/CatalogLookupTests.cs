@@ -6,7 +6,7 @@ namespace Tideshot.Game.Tests.Catalogs;
 public sealed class CatalogLookupTests
 {
     [Fact]
-    public void StageLookupSkipsEmptyIdsAndTheLaterDuplicateWins()
+    public void Stage_lookup_skips_empty_ids_and_the_later_duplicate_wins()
     {
         var first = new StageSO { stageId = "a" };
         var second = new StageSO { stageId = "a" };
@@ -20,7 +20,7 @@ public sealed class CatalogLookupTests
     }
 
     [Fact]
-    public void LevelLookupTakesTheFirstMatchAndNullWhenMissing()
+    public void Level_lookup_takes_the_first_match_and_null_when_missing()
     {
         var one = new BusStatSO { level = 1 };
         var buses = new BusListSO { busList = [null!, one, new BusStatSO { level = 1 }] };
@@ -32,7 +32,7 @@ public sealed class CatalogLookupTests
     }
 
     [Fact]
-    public void GunPoolsKeepTheFirstOccurrenceAndRollUniformly()
+    public void Gun_pools_keep_the_first_occurrence_and_roll_uniformly()
     {
         var guns = new GunSOListSO
         {
@@ -71,7 +71,7 @@ public sealed class CatalogLookupTests
     }
 
     [Fact]
-    public void ChestMapIsBuiltOnceAndKeepsFormerNamesUntilRebuilt()
+    public void Chest_map_is_built_once_and_keeps_former_names_until_rebuilt()
     {
         var wood = new ChestSO { ChestName = "wood" };
         var db = new ChestDatabaseSO { chests = [new ChestSO { ChestName = "" }, wood] };

@@ -31,7 +31,7 @@ public sealed class CatalogValidationTests : IDisposable
     private const string MISSIONS = """[ { "description": "x", "type": "ClearStage" }, { "type": 1 }, { "type": "ClearWithScore", "floatParam": 10 } ]""";
 
     [Fact]
-    public void BrokenEntriesAreReportedByFileEntryAndFieldAndTheRestLoads()
+    public void Broken_entries_are_reported_by_file_entry_and_field_and_the_rest_loads()
     {
         WriteValidBase();
         Write(CatalogFiles.STAGES, $$"""
@@ -66,7 +66,7 @@ public sealed class CatalogValidationTests : IDisposable
     }
 
     [Fact]
-    public void UnreadableFileEmptiesOnlyItsCatalog()
+    public void Unreadable_file_empties_only_its_catalog()
     {
         WriteValidBase();
         Write(CatalogFiles.GUNS, "{ \"gunList\": [ { \"gunName\": ");
@@ -83,7 +83,7 @@ public sealed class CatalogValidationTests : IDisposable
     }
 
     [Fact]
-    public void IdAndLevelProblemsInTheOtherCatalogs()
+    public void Id_and_level_problems_in_the_other_catalogs()
     {
         Write(CatalogFiles.THEMES, """{ "themes": [ { "name": "" }, { "name": "t" }, { "name": "t" } ] }""");
         Write(CatalogFiles.GUNS, """{ "gunList": [ { "gunName": "a" }, { "gunName": "a", "grade": 3 }, { "gunName": "c", "grade": 9 } ] }""");
@@ -108,7 +108,7 @@ public sealed class CatalogValidationTests : IDisposable
     }
 
     [Fact]
-    public void LoadHookRegistersTheCatalogsByAddress()
+    public void Load_hook_registers_the_catalogs_by_address()
     {
         var set = CatalogLoader.EnsureLoaded(_host.World);
         Assert.Same(CatalogLoader.Shared, set);

@@ -13,7 +13,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void ShippedCatalogsLoadWithoutErrorsOrWarnings()
+    public void Shipped_catalogs_load_without_errors_or_warnings()
     {
         var set = LoadShipped();
         Assert.Empty(set.Errors);
@@ -22,7 +22,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void StagesFormAPlayableRun()
+    public void Stages_form_a_playable_run()
     {
         var set = LoadShipped();
         var stages = set.Stages.stages;
@@ -54,7 +54,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void GunsLevelsAndChestsCoverTheGame()
+    public void Guns_levels_and_chests_cover_the_game()
     {
         var set = LoadShipped();
         Assert.True(set.Guns.gunList.Count >= 12);
@@ -80,7 +80,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void ANewPlayerAffordsTheFirstUpgradesAfterAFewStages()
+    public void A_new_player_affords_the_first_upgrades_after_a_few_stages()
     {
         var set = LoadShipped();
         var bus = set.Buses.GetByLevel(1)!;
@@ -123,7 +123,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void EverySpriteNameHasAPicture()
+    public void Every_sprite_name_has_a_picture()
     {
         var set = LoadShipped();
         var names = new List<string?>();

@@ -1,6 +1,7 @@
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Foundation;
 
@@ -23,7 +24,7 @@ public sealed class HapticsTests : IDisposable
     [InlineData(-20, 300, 1, 255)]
     [InlineData(12, 0, 12, 1)]
     [InlineData(5_000_000_000L, 80, int.MaxValue, 80)]
-    public void OneShotClampsDurationAndAmplitude(long ms, int amplitude, long sentMs, int sentAmplitude)
+    public void One_shot_clamps_duration_and_amplitude(long ms, int amplitude, long sentMs, int sentAmplitude)
     {
         AndroidHaptics.OneShot(ms, amplitude);
 
@@ -31,7 +32,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void WithVibrationOffNothingReachesTheDeviceNorIsTheServiceLookedUp()
+    public void With_vibration_off_nothing_reaches_the_device_nor_is_the_service_looked_up()
     {
         _bed.Manager.SetVibration(false);
 
@@ -49,7 +50,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutALiveSaveManagerVibrationIsOff()
+    public void Without_a_live_save_manager_vibration_is_off()
     {
         EngineObject.Destroy(_bed.Manager.GameObject);
         Assert.False(AndroidHaptics.IsEnabled());
@@ -58,7 +59,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void OldDevicesGetThePlainCalls()
+    public void Old_devices_get_the_plain_calls()
     {
         _device.ApiLevel = 25;
 
@@ -70,7 +71,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void PatternsAndCancelOnNewDevices()
+    public void Patterns_and_cancel_on_new_devices()
     {
         AndroidHaptics.Pattern(null);
         AndroidHaptics.Pattern([]);
@@ -82,7 +83,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void AFailedLookupIsNotRetriedAndLeavesVibrationOff()
+    public void A_failed_lookup_is_not_retried_and_leaves_vibration_off()
     {
         _device.ThrowOnLookup = true;
 
@@ -95,7 +96,7 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
-    public void ADesktopWithoutAVibratorDoesNothing()
+    public void A_desktop_without_a_vibrator_does_nothing()
     {
         _bed.Host.World.Vibrator = new DesktopVibratorBridge();
         AndroidHaptics.OneShot(10);

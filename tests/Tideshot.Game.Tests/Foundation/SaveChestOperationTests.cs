@@ -25,7 +25,7 @@ public sealed class SaveChestOperationTests : IDisposable
     [Theory]
     [InlineData("wood", 3600L * 10_000_000)]
     [InlineData("silver", 0L)]                 // a negative open time counts as 0
-    public void StartingAnUnlockStoresTheEndInstantInUtcTicks(string chest, long duration)
+    public void Starting_an_unlock_stores_the_end_instant_in_UTC_ticks(string chest, long duration)
     {
         Hold(1, chest);
         long now = _bed.Clock.UtcNowTicks;
@@ -37,14 +37,14 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void UnlockTimesAreComputedIn64Bits()
+    public void Unlock_times_are_computed_in_64_bits()
     {
         Assert.Equal(int.MaxValue * 10_000_000L, SaveManager.UnlockDurationTicks(int.MaxValue));
         Assert.Equal(0, SaveManager.UnlockDurationTicks(-1));
     }
 
     [Fact]
-    public void OnlyOneChestUnlocksAtATime()
+    public void Only_one_chest_unlocks_at_a_time()
     {
         Hold(0, "wood");
         Hold(2, "wood");
@@ -60,7 +60,7 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void ForceUnlockSpendsDiamondsOnlyWhenTheChestIsNotYetReady()
+    public void Force_unlock_spends_diamonds_only_when_the_chest_is_not_yet_ready()
     {
         Hold(0, "wood", ChestState.Unlocked);
         Assert.True(_bed.Manager.ForceUnlockChest(0, 30));
@@ -82,7 +82,7 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void OpeningAReadyChestPaysOutFreesTheSlotAndNotifiesOnce()
+    public void Opening_a_ready_chest_pays_out_frees_the_slot_and_notifies_once()
     {
         Hold(1, "wood", ChestState.Unlocked);
         var drop = new ChestDrop { kind = ChestDropKind.Parts, gunId = "g", amount = 3 };
@@ -104,7 +104,7 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAnUnlockedKnownChestOpens()
+    public void Only_an_unlocked_known_chest_opens()
     {
         Hold(0, "wood", ChestState.Unlocking, _bed.Clock.UtcNowTicks + 10);
         Hold(1, "unknown", ChestState.Unlocked);
@@ -120,7 +120,7 @@ public sealed class SaveChestOperationTests : IDisposable
     [Theory]
     [InlineData(30, 10, 5, 1)]                       // reversed ranges draw from the ordered range
     [InlineData(int.MaxValue - 1, int.MaxValue, 0, 0)] // an inclusive maximum of int.MaxValue cannot overflow
-    public void ChestRangesAreDrawnInclusivelyAndInOrder(int goldMin, int goldMax, int diaMin, int diaMax)
+    public void Chest_ranges_are_drawn_inclusively_and_in_order(int goldMin, int goldMax, int diaMin, int diaMax)
     {
         var chest = _bed.Chests.FindByName("wood")!;
         (chest.GoldPercentageMin, chest.GoldPercentageMax, chest.DiaPercentageMin, chest.DiaPercentageMax) = (goldMin, goldMax, diaMin, diaMax);
@@ -134,7 +134,7 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void AddingAChestFillsTheFirstFreeSlot()
+    public void Adding_a_chest_fills_the_first_free_slot()
     {
         var wood = _bed.Chests.FindByName("wood")!;
         Hold(0, "silver");
@@ -153,7 +153,7 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAChestManagerTheSlotOperationsRefuse()
+    public void Without_a_chest_manager_the_slot_operations_refuse()
     {
         Hold(0, "wood", ChestState.Unlocked);
         EngineObject.Destroy(_bed.ChestManager!.GameObject);

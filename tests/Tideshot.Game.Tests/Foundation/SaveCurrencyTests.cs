@@ -11,7 +11,7 @@ public sealed class SaveCurrencyTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void ADestroyedWalletManagerIsNotNotified()
+    public void A_destroyed_wallet_manager_is_not_notified()
     {
         Tideshot.Platform.EngineObject.Destroy(_bed.Wallet!.GameObject);
 
@@ -37,7 +37,7 @@ public sealed class SaveCurrencyTests : IDisposable
     [InlineData(Op.SpendSoft, -5, false, 1000, 50)]
     [InlineData(Op.AddHard, -5, false, 1000, 50)]
     [InlineData(Op.SpendHard, -5, false, 1000, 50)]
-    public void CurrencyOperations(Op op, long amount, bool changes, long soft, long hard)
+    public void Currency_operations(Op op, long amount, bool changes, long soft, long hard)
     {
         var m = _bed.Manager;
         bool? result = null;

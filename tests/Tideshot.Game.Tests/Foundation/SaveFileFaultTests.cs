@@ -16,7 +16,7 @@ public sealed class SaveFileFaultTests : IDisposable
     [InlineData("{ \"SAVE_DATA\": { \"wallet\": ")]          // torn or corrupt bytes
     [InlineData("{ \"SAVE_DATA\": null }")]                   // a key that holds no record
     [InlineData("{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }")] // a record of the wrong shape
-    public void AnUnreadableSaveIsMovedAsideAndTheGameStartsAfresh(string content)
+    public void An_unreadable_save_is_moved_aside_and_the_game_starts_afresh(string content)
     {
         File.WriteAllText(_bed.SavePath, content);
 
@@ -32,17 +32,14 @@ public sealed class SaveFileFaultTests : IDisposable
     [Theory]
     [InlineData("unreadable", "{ \"SAVE_DATA\": { \"wallet\": \"lots\" } }")]
     [InlineData("discarded", "{ \"SAVE_DATA\": { \"lobbyTutorialCleared\": false, \"wallet\": { \"soft\": 777 } } }")]
-    public void ASaveThatCannotBeMovedAsideIsNeverOverwritten(string tag, string content)
+    public void A_save_that_cannot_be_moved_aside_is_never_overwritten(string tag, string content)
     {
         File.WriteAllText(_bed.SavePath, content);
-        // Every name the file could be moved to in the next few seconds is taken.
-        var now = DateTime.UtcNow;
-        for (int sec = 0; sec < 3; sec++)
-        {
-            var stem = _bed.SavePath + "." + tag + "-" + now.AddSeconds(sec).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Directory.CreateDirectory(stem);
-            for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
-        }
+        // Every name the file could be moved to at this instant is taken.
+        _bed.Store.Clock = _bed.Clock;
+        var stem = _bed.SavePath + "." + tag + "-" + _bed.Clock.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(stem);
+        for (int n = 1; n < 1000; n++) Directory.CreateDirectory(stem + "-" + n);
 
         _bed.Start();
         _bed.Manager.AddSoft(10);
@@ -53,7 +50,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteKeepsThePreviousFileAndTheNextSaveWritesEverything()
+    public void A_failed_write_keeps_the_previous_file_and_the_next_save_writes_everything()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());
         _bed.FailWrites = true;
@@ -76,7 +73,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void MissingMembersAreRestoredRightAfterLoading()
+    public void Missing_members_are_restored_right_after_loading()
     {
         File.WriteAllText(_bed.SavePath, """
         { "SAVE_DATA": {
@@ -106,7 +103,7 @@ public sealed class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void ACompleteSaveIsLoadedUnchanged()
+    public void A_complete_save_is_loaded_unchanged()
     {
         var save = SaveTestBed.ClearedSave();
         save.wallet.stars = 2;

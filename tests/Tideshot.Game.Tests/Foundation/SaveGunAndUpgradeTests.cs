@@ -16,7 +16,7 @@ public sealed class SaveGunAndUpgradeTests : IDisposable
     [InlineData(new[] { 19, 1 }, true, 20)]
     [InlineData(new[] { 25 }, true, 25)]
     [InlineData(new[] { 19 }, false, 19)]
-    public void FragmentsUnlockAGunAtTwentyAndAreKept(int[] adds, bool unlocked, int fragments)
+    public void Fragments_unlock_a_gun_at_twenty_and_are_kept(int[] adds, bool unlocked, int fragments)
     {
         foreach (var n in adds) Assert.True(_bed.Manager.AddGunFragments("g", n));
 
@@ -25,7 +25,7 @@ public sealed class SaveGunAndUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void FragmentEdgeCasesAndTheNoSaveVariant()
+    public void Fragment_edge_cases_and_the_no_save_variant()
     {
         Assert.False(_bed.Manager.AddGunFragments("g", 0));
         Assert.False(_bed.Manager.AddGunFragments("g", -3));
@@ -41,7 +41,7 @@ public sealed class SaveGunAndUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void TryUnlockGunNeedsTwentyFragments()
+    public void Try_unlock_gun_needs_twenty_fragments()
     {
         Assert.False(_bed.Manager.TryUnlockGun("g"));
         _bed.Manager.GetOrCreateGun("g")!.fragments = 19;
@@ -53,7 +53,7 @@ public sealed class SaveGunAndUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void EquipAndUnequipRecalculateSaveAndAnnounce()
+    public void Equip_and_unequip_recalculate_save_and_announce()
     {
         int changed = 0;
         _bed.Manager.OnLobbyStatsChanged += () => changed++;
@@ -75,7 +75,7 @@ public sealed class SaveGunAndUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void BoughtLevelsReplaceTheBases()
+    public void Bought_levels_replace_the_bases()
     {
         int changed = 0;
         _bed.Manager.OnLobbyStatsChanged += () => changed++;

@@ -14,7 +14,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void SelectingAStageSavesItsId()
+    public void Selecting_a_stage_saves_its_id()
     {
         _bed.Manager.SetSelectedStage(new StageSO { stageId = "stage_03" });
         Assert.Equal("stage_03", _bed.ReadBack()!.selectedStageId);
@@ -27,7 +27,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ClearingTheTutorialStageSetsItsFlag()
+    public void Clearing_the_tutorial_stage_sets_its_flag()
     {
         _bed.Manager.MarkStageCleared("stage_01");
         Assert.False(_bed.Data.tutorialCleared);
@@ -39,7 +39,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void MissionStarsAreGrantedOncePerFlag()
+    public void Mission_stars_are_granted_once_per_flag()
     {
         Assert.True(_bed.Manager.TryGrantMissionStar("s", 1));
         Assert.False(_bed.Manager.TryGrantMissionStar("s", 1));
@@ -54,7 +54,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAProgressManagerStageResultsAreNotRecorded()
+    public void Without_a_progress_manager_stage_results_are_not_recorded()
     {
         EngineObject.Destroy(ProgressManager.Instance!.GameObject);
 
@@ -67,7 +67,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AProgressLookupCreatesTheRecordWithoutSaving()
+    public void A_progress_lookup_creates_the_record_without_saving()
     {
         var pm = ProgressManager.Instance!;
         var p = pm.GetStageProgress(new StageSO { stageId = "s" })!;
@@ -90,7 +90,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     [InlineData(-0.2f, 0f)]
     [InlineData(0.4f, 0.4f)]
     [InlineData(float.NaN, 0f)]
-    public void VolumesAreClampedAndSaved(float input, float stored)
+    public void Volumes_are_clamped_and_saved(float input, float stored)
     {
         _bed.Manager.SetMasterVolume(input);
         _bed.Manager.SetBgmVolume(input);
@@ -101,7 +101,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void SwitchesAreSavedAndLogged()
+    public void Switches_are_saved_and_logged()
     {
         _bed.Manager.SetVibration(false);
         _bed.Manager.SetCameraShake(false);
@@ -115,7 +115,7 @@ public sealed class SaveStageAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void MissingSettingsAreCreatedWithDefaults()
+    public void Missing_settings_are_created_with_defaults()
     {
         _bed.Data.settings = null!;
         var s = _bed.Manager.GetSettings();

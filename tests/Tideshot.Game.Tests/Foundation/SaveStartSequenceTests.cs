@@ -10,7 +10,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void FirstStartWritesTwiceThenRunsTheLobbyStepsInOrder()
+    public void First_start_writes_twice_then_runs_the_lobby_steps_in_order()
     {
         _bed.Start();
 
@@ -42,7 +42,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void WithoutLobbyManagersTheChestAndStatsStepsAreSkipped()
+    public void Without_lobby_managers_the_chest_and_stats_steps_are_skipped()
     {
         _bed.Dispose();
         _bed = new SaveTestBed(lobbyManagers: false);
@@ -57,7 +57,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void DestroyedLobbyManagersCountAsAbsent()
+    public void Destroyed_lobby_managers_count_as_absent()
     {
         _bed.Host.Boot("Lobby");
         EngineObject.Destroy(_bed.ChestManager!.GameObject);
@@ -69,7 +69,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void StarsAreRecountedFromTheFirstThreeFlagsOfEachRecord()
+    public void Stars_are_recounted_from_the_first_three_flags_of_each_record()
     {
         var save = SaveTestBed.ClearedSave();
         save.wallet.stars = 42;
@@ -86,7 +86,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void AnUnfinishedLobbyTutorialReplacesTheSave()
+    public void An_unfinished_lobby_tutorial_replaces_the_save()
     {
         var save = SaveTestBed.ClearedSave();
         save.lobbyTutorialCleared = false;
@@ -118,7 +118,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void ANewSaveHoldsTheNewSaveValuesAndTheUnstartedBases()
+    public void A_new_save_holds_the_new_save_values_and_the_unstarted_bases()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());
 
@@ -141,7 +141,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void AStarRecountWithoutProgressChangesNothing()
+    public void A_star_recount_without_progress_changes_nothing()
     {
         var save = SaveTestBed.ClearedSave();
         save.wallet.stars = 7;
@@ -159,7 +159,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [InlineData(3, 500f, 3, 500f)]   // a bought level keeps its own stats
     [InlineData(0, 80f, 1, 120f)]    // a level below 1 becomes the starter
     [InlineData(1, 80f, 1, 120f)]
-    public void StarterBusAppliesOnlyAtLevelOne(int level, float maxHp, int expectLevel, float expectHp)
+    public void Starter_bus_applies_only_at_level_one(int level, float maxHp, int expectLevel, float expectHp)
     {
         var save = SaveTestBed.ClearedSave();
         save.busBase = new BusData { level = level, maxHp = maxHp };
@@ -171,7 +171,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void StarterGunUpgradeAppliesOnlyToABaseWithoutStats()
+    public void Starter_gun_upgrade_applies_only_to_a_base_without_stats()
     {
         var save = SaveTestBed.ClearedSave();
         save.gunUpgradeBase = new GunUpgradeData { level = 4, attackPower = 0, lifeStealRatio = 0 };
@@ -185,7 +185,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void ALaterSaveManagerDestroysItselfAndTheStartRunsOnce()
+    public void A_later_save_manager_destroys_itself_and_the_start_runs_once()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());
         var first = _bed.Manager;
@@ -200,7 +200,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void ASavedGameIsLoadedAgainOnTheNextStart()
+    public void A_saved_game_is_loaded_again_on_the_next_start()
     {
         _bed.StartWith(SaveTestBed.ClearedSave());
         _bed.Manager.AddSoft(234);

@@ -4,6 +4,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Foundation;
 

@@ -3,6 +3,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Foundation;
 
@@ -27,7 +28,7 @@ public sealed class SdkStartupTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void SocialSdkIsInitialisedThenActivatedAtStartAndOnEveryResume()
+    public void Social_SDK_is_initialised_then_activated_at_start_and_on_every_resume()
     {
         _host.Boot("First");
         Assert.Equal((1, 0), (_social.InitializeCalls, _social.ActivateAppCalls));
@@ -44,7 +45,7 @@ public sealed class SdkStartupTests : IDisposable
     }
 
     [Fact]
-    public void AnalyticsBecomesReadyOnTheMainThreadAndIsCheckedOnce()
+    public void Analytics_becomes_ready_on_the_main_thread_and_is_checked_once()
     {
         _host.Boot("First");
         Assert.False(AnalyticsSdkSetter.IsReady);
@@ -60,7 +61,7 @@ public sealed class SdkStartupTests : IDisposable
     }
 
     [Fact]
-    public void LoadingTheFirstSceneAgainKeepsOnePairOfSetters()
+    public void Loading_the_first_scene_again_keeps_one_pair_of_setters()
     {
         _host.Boot("First");
         _host.Step();
@@ -78,7 +79,7 @@ public sealed class SdkStartupTests : IDisposable
     }
 
     [Fact]
-    public void AFailedDependencyCheckIsLoggedAndLeavesTheSdkNotReady()
+    public void A_failed_dependency_check_is_logged_and_leaves_the_SDK_not_ready()
     {
         _analytics.Result = DependencyStatus.Missing;
         _host.Boot("First");

@@ -3,36 +3,41 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Scenes;
 
 public sealed class GameFlowTests
 {
     [Fact]
-    public void LobbyToBattlePlaceholderAndBackKeepsOneSaveManager()
+    public void Lobby_to_battle_placeholder_and_back_keeps_one_save_manager()
     {
         using var bed = new GameTestBed();
-        bed.Boot();
-        bed.Host.Step();
-        bed.Press("PlayButton");
-        bed.Host.RunSeconds(1.5f);
-        var save = SaveManager.Instance!;
-        Assert.Equal("tutorial", save.GetSelectedStageId());
-        Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
-
-        bed.Press("StartButton");
-        Assert.Equal(SceneNames.IN_GAME, bed.ActiveScene);
-        bed.Press("BackButton");
-        bed.Host.Step();
-
-        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
-        Assert.Same(save, SaveManager.Instance);
-        Assert.Single(EngineObject.FindObjectsOfType<SaveManager>());
-        Assert.Single(EngineObject.FindObjectsOfType<ProgressManager>());
+        SaveManager? save = null;
+        new Scenario(bed.Host, "lobby to the battle placeholder and back")
+            .Do("boot into the title", bed.Boot)
+            .Do("press Play", () => bed.Press("PlayButton"))
+            .WaitUntil("the lobby has loaded", () => bed.IsSettledIn("Lobby"))
+            .Do("remember the lobby's save manager", () => save = SaveManager.Instance)
+            .Check("the tutorial stage is selected with the starter gun upgrade", () =>
+            {
+                Assert.Equal("tutorial", save!.GetSelectedStageId());
+                Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
+            })
+            .Do("press Start", () => bed.Press("StartButton"))
+            .Check("the battle placeholder is active", () => Assert.Equal("InGame", bed.ActiveScene))
+            .Do("press Back", () => bed.Press("BackButton"))
+            .WaitUntil("the lobby is back", () => bed.IsSettledIn("Lobby"))
+            .Check("the same save manager and progress manager live on, once each", () =>
+            {
+                Assert.Same(save, SaveManager.Instance);
+                Assert.Single(EngineObject.FindObjectsOfType<SaveManager>());
+                Assert.Single(EngineObject.FindObjectsOfType<ProgressManager>());
+            });
     }
 
     [Fact]
-    public void AFinishedTutorialSaveIsLoadedAgainOnTheNextStart()
+    public void A_finished_tutorial_save_is_loaded_again_on_the_next_start()
     {
         var root = Path.Combine(Path.GetTempPath(), "tideshot-tests", Guid.NewGuid().ToString("N"));
         try
@@ -63,7 +68,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void LoadingTheTitleAgainAddsNoKeptObjects()
+    public void Loading_the_title_again_adds_no_kept_objects()
     {
         using var bed = new GameTestBed();
         bed.Boot();
@@ -79,37 +84,38 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void MusicFollowsTheSceneThroughTitleLobbyBattleRestartAndBack()
+    public void Music_follows_the_scene_through_title_lobby_battle_restart_and_back()
     {
         using var bed = new GameTestBed();
-        bed.Boot();
-        bed.Host.Step();
-        Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey);
-        var lobbyMusic = Sonira.FindActiveSource("bgm_lobby");
-        Assert.NotNull(lobbyMusic);
-
-        bed.Press("PlayButton");
-        bed.Host.RunSeconds(1.5f);
-        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
-        Assert.Same(lobbyMusic, Sonira.FindActiveSource("bgm_lobby"));
-        Assert.NotNull(LobbySound.Instance);
-
-        bed.Press("StartButton");
-        bed.Host.RunFrames(3);
-        Assert.Equal(SceneNames.IN_GAME, bed.ActiveScene);
-        Assert.Equal("bgm_battle", SoundManager.Instance!.CurrentBgmKey);
-        var battleMusic = Sonira.FindActiveSource("bgm_battle");
-        Assert.NotNull(battleMusic);
-        Assert.NotNull(InGameSound.Instance);
-
-        bed.World.Scenes.LoadScene(SceneNames.IN_GAME);
-        bed.Host.RunFrames(3);
-        Assert.Same(battleMusic, Sonira.FindActiveSource("bgm_battle"));
-
-        bed.Press("BackButton");
-        bed.Host.RunFrames(3);
-        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
-        Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey);
-        Assert.NotNull(Sonira.FindActiveSource("bgm_lobby"));
+        SoniraSource? lobbyMusic = null, battleMusic = null;
+        new Scenario(bed.Host, "music through title, lobby, battle, restart and back")
+            .Do("boot into the title", bed.Boot)
+            .WaitUntil("the lobby music plays", () => (lobbyMusic = Sonira.FindActiveSource("bgm_lobby")) is not null)
+            .Check("the sound manager names the lobby music", () => Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey))
+            .Do("press Play", () => bed.Press("PlayButton"))
+            .WaitUntil("the lobby has loaded", () => bed.IsSettledIn("Lobby"))
+            .Check("the lobby music goes on without a restart and the lobby cues are there", () =>
+            {
+                Assert.Same(lobbyMusic, Sonira.FindActiveSource("bgm_lobby"));
+                Assert.NotNull(LobbySound.Instance);
+            })
+            .Do("press Start", () => bed.Press("StartButton"))
+            .WaitUntil("the battle music plays", () => (battleMusic = Sonira.FindActiveSource("bgm_battle")) is not null)
+            .Check("the battle is active with its music and cues", () =>
+            {
+                Assert.Equal("InGame", bed.ActiveScene);
+                Assert.Equal("bgm_battle", SoundManager.Instance!.CurrentBgmKey);
+                Assert.NotNull(InGameSound.Instance);
+            })
+            .Do("restart the battle and let three frames pass", () =>
+            {
+                bed.World.Scenes.LoadScene("InGame");
+                bed.Host.RunFrames(3);
+            })
+            .Check("the battle music goes on without a restart", () => Assert.Same(battleMusic, Sonira.FindActiveSource("bgm_battle")))
+            .Do("press Back", () => bed.Press("BackButton"))
+            .WaitUntil("the lobby has loaded", () => bed.IsSettledIn("Lobby"))
+            .WaitUntil("the lobby music plays again", () => Sonira.FindActiveSource("bgm_lobby") is not null)
+            .Check("the sound manager names the lobby music", () => Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey));
     }
 }

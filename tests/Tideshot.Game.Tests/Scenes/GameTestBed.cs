@@ -5,6 +5,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Scenes;
 
@@ -38,7 +39,10 @@ internal sealed class GameTestBed : IDisposable
 
     public CanvasGroup OverlayGroup => Overlay.GetComponent<CanvasGroup>()!;
 
-    public void Boot() => Host.Boot(GameBoot.FirstScene);
+    public void Boot() => Host.Boot(GameBoot.FIRST_SCENE);
+
+    /// <summary>The scene is active and no load is under way (the overlay no longer takes the input).</summary>
+    public bool IsSettledIn(string scene) => ActiveScene == scene && SceneLoader.Instance?.IsLoading != true;
 
     /// <summary>Clicks the centre of the named button object.</summary>
     public void Press(string buttonName)

@@ -24,7 +24,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void PlayLeadsThroughTheOverlayIntoTheLobbyWhereTheSaveIsWritten()
+    public void Play_leads_through_the_overlay_into_the_lobby_where_the_save_is_written()
     {
         _bed.Boot();
         Assert.Equal((60, true), (_bed.World.Time.TargetFrameRate, _bed.World.KeepScreenAwake));
@@ -52,7 +52,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void TheMinimumRunsOnRealTimeWhateverTheTimeScale()
+    public void The_minimum_runs_on_real_time_whatever_the_time_scale()
     {
         _bed.Boot();
         _bed.Host.Step();
@@ -65,7 +65,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void ASecondRequestWhileLoadingIsDropped()
+    public void A_second_request_while_loading_is_dropped()
     {
         _bed.Boot();
         _bed.Host.Step();
@@ -79,7 +79,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnOverlayTheSceneStillLoadsAndLaterLoadsWork()
+    public void Without_an_overlay_the_scene_still_loads_and_later_loads_work()
     {
         _bed.Boot();
         _bed.Host.Step();
@@ -96,7 +96,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneIsLoggedAndDoesNotBlockLaterLoads()
+    public void An_unknown_scene_is_logged_and_does_not_block_later_loads()
     {
         _bed.Boot();
         _bed.Host.Step();
@@ -112,7 +112,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void ALaterTitleKeepsTheFirstLoaderAndItsOverlay()
+    public void A_later_title_keeps_the_first_loader_and_its_overlay()
     {
         _bed.Boot();
         _bed.Host.Step();

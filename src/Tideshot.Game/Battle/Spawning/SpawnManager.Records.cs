@@ -41,5 +41,5 @@ public sealed partial class SpawnManager
     }
 
     /// <summary>A reserved move between slots.</summary>
-    internal readonly record struct PendingRelocate(int fromIndex, int toIndex);
+    internal readonly record struct PendingRelocate(int FromIndex, int ToIndex);
 }

@@ -1,4 +1,7 @@
-namespace Tideshot.Platform.Devices;
+using Tideshot.Platform;
+using Tideshot.Platform.Devices;
+
+namespace Tideshot.Testing.Devices;
 
 /// <summary>A social SDK that counts its calls; initialising completes on the next frame like the local one.</summary>
 public sealed class RecordingSocialSdk : ISocialSdk

@@ -1,4 +1,4 @@
-namespace Tideshot.Platform.Devices;
+namespace Tideshot.Testing.Devices;
 
 /// <summary>
 /// One call that reached a recorded vibrator. Milliseconds and Amplitude are set for the one-shot and

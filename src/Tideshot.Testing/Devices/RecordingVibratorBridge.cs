@@ -1,4 +1,6 @@
-namespace Tideshot.Platform.Devices;
+using Tideshot.Platform.Devices;
+
+namespace Tideshot.Testing.Devices;
 
 /// <summary>
 /// A device with a vibrator that records every call, in order, with its arguments. Tests choose the

@@ -1,4 +1,4 @@
-namespace Tideshot.Platform.Devices;
+namespace Tideshot.Testing.Devices;
 
 public enum VibratorCallKind
 {

@@ -1,4 +1,6 @@
-namespace Tideshot.Platform.Devices;
+using Tideshot.Platform.Devices;
+
+namespace Tideshot.Testing.Devices;
 
 /// <summary>
 /// A clock that moves only when told to. Kept within the range of <see cref="DateTime"/>, so code that

@@ -1,4 +1,7 @@
-namespace Tideshot.Platform.Devices;
+using Tideshot.Platform;
+using Tideshot.Platform.Devices;
+
+namespace Tideshot.Testing.Devices;
 
 /// <summary>An analytics SDK whose check result the test chooses; counts checks and completions.</summary>
 public sealed class RecordingAnalyticsSdk : IAnalyticsSdk
