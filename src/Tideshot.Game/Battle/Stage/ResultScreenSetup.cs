@@ -27,7 +27,7 @@ public static partial class ResultScreenSetup
     private static readonly Color StarBackColor = new(0.2f, 0.25f, 0.35f, 1f);
     private static readonly Color StarBackClearColor = new(1f, 0.75f, 0.2f, 1f);
 
-    public static ClearEffectUI Build(Transform parent)
+    public static ClearEffectUI Build(Transform? parent)
     {
         var canvas = UiKit.Canvas("ResultCanvas", SORTING_ORDER, parent);
         canvas.GameObject.SetActive(false);

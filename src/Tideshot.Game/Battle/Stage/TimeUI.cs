@@ -17,9 +17,7 @@ public sealed class TimeUI : Component
     {
         var clock = TimeManager.Instance;
         if (!IsAlive(clock) || timeText is null) return;
-        float t = clock!.ElapsedTime;
-        int minutes = (int)MathF.Floor(t / 60f);
-        int seconds = (int)MathF.Floor(t % 60f);
+        Split(clock!.ElapsedTime, out int minutes, out int seconds);
         // The text changes once a second; building it every frame would allocate for nothing.
         if (minutes == _shownMinutes && seconds == _shownSeconds) return;
         _shownMinutes = minutes;
@@ -27,6 +25,18 @@ public sealed class TimeUI : Component
         timeText.Value = Format(minutes, seconds);
     }
 
-    internal static string Format(int minutes, int seconds) =>
+    internal static string Format(float elapsed)
+    {
+        Split(elapsed, out int minutes, out int seconds);
+        return Format(minutes, seconds);
+    }
+
+    private static void Split(float elapsed, out int minutes, out int seconds)
+    {
+        minutes = (int)MathF.Floor(elapsed / 60f);
+        seconds = (int)MathF.Floor(elapsed % 60f);
+    }
+
+    private static string Format(int minutes, int seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{minutes}:{seconds}");
 }
