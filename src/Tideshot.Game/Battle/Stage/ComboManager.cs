@@ -1,5 +1,7 @@
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
 
 namespace Tideshot.Game.Battle.Stage;
@@ -20,6 +22,10 @@ public sealed class ComboManager : Component
 
     internal ParticleSystem? _healEffect;
 
+    private int _comboCount;
+
+    private float _timeLeft;
+
     static ComboManager()
     {
         StaticState.Register(static () => Instance = null);
@@ -39,30 +45,88 @@ public sealed class ComboManager : Component
 
     public float HealAmount => _healAmount;
 
-    public int ComboCount { get; private set; }
+    public int ComboCount => _comboCount;
 
-    public float TimeLeft { get; private set; }
+    public float TimeLeft => _timeLeft;
 
-    public bool IsActive => ComboCount > 0;
+    public bool IsActive => _comboCount > 0;
 
-    public int NextHealCombo => 0;
+    public int NextHealCombo
+    {
+        get
+        {
+            if (_healEveryCombo <= 0) return 0;
+            if (_comboCount <= 0) return _healEveryCombo;
+            return (_comboCount / _healEveryCombo + 1) * _healEveryCombo;
+        }
+    }
 
-    public int CombosUntilNextHeal => 0;
+    /// <summary>Never 0 while heals are on: at a milestone the next heal is a whole round away.</summary>
+    public int CombosUntilNextHeal => _healEveryCombo <= 0 ? 0 : Math.Max(0, NextHealCombo - _comboCount);
+
+    protected override void OnCreate()
+    {
+        if (!SingleInstance.Claim(Instance, this)) return;
+        Instance = this;
+    }
+
+    // Game time: slow motion stretches the countdown and the pause stops it.
+    protected override void OnUpdate()
+    {
+        if (_comboCount <= 0) return;
+        _timeLeft = MathF.Max(0f, _timeLeft - Time.DeltaTime);
+        RaiseTimeChanged(_timeLeft);
+        if (_timeLeft <= 0f) SetCombo(0);
+    }
 
     public void RegisterPerfect()
     {
+        SetCombo(_comboCount + 1);
+        _timeLeft = _comboDuration;
+        RaiseTimeChanged(_timeLeft);
+        if (_healEveryCombo > 0 && _comboCount % _healEveryCombo == 0) TryHeal();
     }
 
     public void SetCombo(int value)
     {
+        if (value < 0) value = 0;
+        if (value == _comboCount) return;
+        _comboCount = value;
+        RaiseComboChanged(value);
+        if (value == 0 && _timeLeft > 0f)
+        {
+            _timeLeft = 0f;
+            RaiseTimeChanged(0f);
+        }
     }
 
     public void ResetTimer()
     {
+        _timeLeft = _comboDuration;
+        RaiseTimeChanged(_timeLeft);
     }
 
     public void TryHeal()
     {
+        if (_playerHealth is null)
+        {
+            Log.Warning("ComboManager: PlayerHealth reference is missing.");
+            return;
+        }
+        var core = PlayerCore.Instance;
+        if (!IsAlive(core))
+        {
+            Log.Error("ComboManager.TryHeal : PlayerCore is missing; heal skipped.");
+            return;
+        }
+        _playerHealth.Heal(core!.HealAmount);
+        if (_healEffect is null)
+        {
+            Log.Warning("ComboManager.TryHeal : heal effect is not set; effect skipped.");
+            return;
+        }
+        _healEffect.Stop(withChildren: true, clear: true);
+        _healEffect.Play(withChildren: true);
     }
 
     private void RaiseComboChanged(int count) => OnComboChanged?.Invoke(count);

@@ -5,6 +5,8 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>The stage clock: scaled seconds from its first frame until the stage end stops it.</summary>
 public sealed class TimeManager : Component
 {
+    private bool _isRunning;
+
     static TimeManager()
     {
         StaticState.Register(static () => Instance = null);
@@ -15,11 +17,23 @@ public sealed class TimeManager : Component
 
     public float ElapsedTime { get; private set; }
 
-    public void StartTimer()
+    public bool IsRunning => _isRunning;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart() => StartTimer();
+
+    // Scaled time on purpose: slow motion slows the clock and the pause panel's time scale 0 stops it.
+    protected override void OnUpdate()
     {
+        if (_isRunning) ElapsedTime += Time.DeltaTime;
     }
 
-    public void StopTimer()
+    public void StartTimer()
     {
+        ElapsedTime = 0f;
+        _isRunning = true;
     }
+
+    public void StopTimer() => _isRunning = false;
 }

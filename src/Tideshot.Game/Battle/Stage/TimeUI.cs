@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
@@ -7,4 +8,35 @@ namespace Tideshot.Game.Battle.Stage;
 public sealed class TimeUI : Component
 {
     internal Text? timeText;
+
+    private int _shownMinutes = -1;
+
+    private int _shownSeconds = -1;
+
+    protected override void OnUpdate()
+    {
+        var clock = TimeManager.Instance;
+        if (!IsAlive(clock) || timeText is null) return;
+        Split(clock!.ElapsedTime, out int minutes, out int seconds);
+        // The text changes once a second; building it every frame would allocate for nothing.
+        if (minutes == _shownMinutes && seconds == _shownSeconds) return;
+        _shownMinutes = minutes;
+        _shownSeconds = seconds;
+        timeText.Value = Format(minutes, seconds);
+    }
+
+    internal static string Format(float elapsed)
+    {
+        Split(elapsed, out int minutes, out int seconds);
+        return Format(minutes, seconds);
+    }
+
+    private static void Split(float elapsed, out int minutes, out int seconds)
+    {
+        minutes = (int)MathF.Floor(elapsed / 60f);
+        seconds = (int)MathF.Floor(elapsed % 60f);
+    }
+
+    private static string Format(int minutes, int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{minutes}:{seconds}");
 }

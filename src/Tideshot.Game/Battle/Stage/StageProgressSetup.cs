@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tideshot.Game.Scenes;
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Battle.Stage;
+
+/// <summary>Makes the stage progress, the stage clock and the clock's label on the HUD.</summary>
+public static class StageProgressSetup
+{
+    private static readonly Vector2 ClockPos = new(0f, 480f);
+    private static readonly Vector2 ClockSize = new(240f, 70f);
+
+    public static StageProgress Build(Transform parent, Transform hudCanvas)
+    {
+        var progress = new GameObject("StageProgress", parent).AddComponent<StageProgress>();
+        new GameObject("TimeManager", parent).AddComponent<TimeManager>();
+        var label = UiKit.Label("StageTime", hudCanvas, "0:0", ClockPos, ClockSize, 48f);
+        label.GameObject.AddComponent<TimeUI>().timeText = label;
+        return progress;
+    }
+}
