@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Content;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Particles;
@@ -51,14 +52,14 @@ public static class ComboSetup
 
     private static void BuildPanel(Transform hudCanvas)
     {
-        var panel = UiKit.Node("ComboPanel", hudCanvas, PanelPos, PanelSize);
+        var panel = UIFactory.Node("ComboPanel", hudCanvas, PanelPos, PanelSize);
         panel.GameObject.SetActive(false);
-        UiKit.Picture(panel, SpriteNames.COMBO_PANEL).RaycastTarget = false;
+        Themed.Picture(panel, SpriteNames.COMBO_PANEL).RaycastTarget = false;
         var group = panel.GameObject.AddComponent<CanvasGroup>();
-        var count = UiKit.Label("ComboCount", panel, "0", new Vector2(0f, 20f), new Vector2(280f, 130f), 110f, CountDim);
+        var count = UIFactory.Label("ComboCount", panel, "0", new Vector2(0f, 20f), new Vector2(280f, 130f), 110f, CountDim);
         count.UseFill = true;
         count.FillColor = CountFill;
-        var next = UiKit.Label("NextHeal", panel, "", new Vector2(0f, -80f), new Vector2(280f, 50f), 36f);
+        var next = UIFactory.Label("NextHeal", panel, "", new Vector2(0f, -80f), new Vector2(280f, 50f), 36f, Color.White);
         var ui = panel.GameObject.AddComponent<ComboUI>();
         ui._root = group;
         ui._scaleRoot = panel;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
@@ -29,14 +30,14 @@ public static partial class ResultScreenSetup
 
     public static ClearEffectUI Build(Transform? parent)
     {
-        var canvas = UiKit.Canvas("ResultCanvas", SORTING_ORDER, parent);
+        var canvas = UIFactory.Canvas("ResultCanvas", SORTING_ORDER, parent);
         canvas.GameObject.SetActive(false);
-        var shade = UiKit.Stretch("ResultRoot", canvas);
-        var shadeImage = UiKit.Picture(shade, SpriteNames.WHITE);
+        var shade = UIFactory.Stretch("ResultRoot", canvas);
+        var shadeImage = Themed.Picture(shade, SpriteNames.WHITE);
         shadeImage.Color = Shade;
         shadeImage.RaycastTarget = true;
-        var panel = UiKit.Node("Panel", shade, Vector2.Zero, new Vector2(1400f, 1000f));
-        UiKit.Picture(panel, SpriteNames.PANEL);
+        var panel = UIFactory.Node("Panel", shade, Vector2.Zero, new Vector2(1400f, 1000f));
+        Themed.Picture(panel, SpriteNames.PANEL);
 
         var ui = canvas.GameObject.AddComponent<ClearEffectUI>();
         ui.root = shade.GameObject;
@@ -48,8 +49,8 @@ public static partial class ResultScreenSetup
         BuildFigures(ui, panel);
         BuildBusBar(ui, panel);
         BuildChest(ui, panel);
-        ui.confirmButton = UiKit.Button("ConfirmButton", panel, CONFIRM_TEXT, new Vector2(-230f, -410f), new Vector2(400f, 120f));
-        ui.restartButton = UiKit.Button("RestartButton", panel, RESTART_TEXT, new Vector2(230f, -410f), new Vector2(400f, 120f), SpriteNames.BUTTON_BLUE);
+        ui.confirmButton = Themed.Button("ConfirmButton", panel, CONFIRM_TEXT, new Vector2(-230f, -410f), new Vector2(400f, 120f));
+        ui.restartButton = Themed.Button("RestartButton", panel, RESTART_TEXT, new Vector2(230f, -410f), new Vector2(400f, 120f), ButtonLooks.SECONDARY);
         canvas.GameObject.SetActive(true);
         return ui;
     }
@@ -58,11 +59,11 @@ public static partial class ResultScreenSetup
     {
         for (int i = 0; i < ClearEffectUI.MISSION_SLOTS; i++)
         {
-            var star = UiKit.Node("TitleStar" + i, panel, new Vector2((i - 1) * 130f, 430f + (i == 1 ? 20f : 0f)), new Vector2(120f, 120f));
-            ui.titleStarImage[i] = UiKit.Picture(star, SpriteNames.STAR_EMPTY);
+            var star = UIFactory.Node("TitleStar" + i, panel, new Vector2((i - 1) * 130f, 430f + (i == 1 ? 20f : 0f)), new Vector2(120f, 120f));
+            ui.titleStarImage[i] = Themed.Picture(star, SpriteNames.STAR_EMPTY);
         }
-        ui.titleText = UiKit.Label("Title", panel, "", new Vector2(0f, 320f), new Vector2(1200f, 110f), 88f);
-        ui.stageNameText = UiKit.Label("StageName", panel, "", new Vector2(0f, 240f), new Vector2(1200f, 60f), 44f);
+        ui.titleText = UIFactory.Label("Title", panel, "", new Vector2(0f, 320f), new Vector2(1200f, 110f), 88f, Color.White);
+        ui.stageNameText = UIFactory.Label("StageName", panel, "", new Vector2(0f, 240f), new Vector2(1200f, 60f), 44f, Color.White);
     }
 
     private static void BuildMissions(ClearEffectUI ui, RectTransform panel)
@@ -70,17 +71,17 @@ public static partial class ResultScreenSetup
         ui.missionTexts = new Text?[ClearEffectUI.MISSION_SLOTS];
         for (int i = 0; i < ClearEffectUI.MISSION_SLOTS; i++)
         {
-            var row = UiKit.Node("Mission" + i, panel, new Vector2(-150f, 150f - i * 95f), new Vector2(1000f, 80f));
-            var rowImage = UiKit.Picture(row, SpriteNames.WHITE);
+            var row = UIFactory.Node("Mission" + i, panel, new Vector2(-150f, 150f - i * 95f), new Vector2(1000f, 80f));
+            var rowImage = Themed.Picture(row, SpriteNames.WHITE);
             rowImage.Color = RowColor;
             ui.missionBackground[i] = rowImage;
-            var starBack = UiKit.Node("StarBack", row, new Vector2(-450f, 0f), new Vector2(70f, 70f));
-            var starBackImage = UiKit.Picture(starBack, SpriteNames.WHITE);
+            var starBack = UIFactory.Node("StarBack", row, new Vector2(-450f, 0f), new Vector2(70f, 70f));
+            var starBackImage = Themed.Picture(starBack, SpriteNames.WHITE);
             starBackImage.Color = StarBackColor;
             ui.starBackground[i] = starBackImage;
-            var star = UiKit.Node("Star", starBack, Vector2.Zero, new Vector2(60f, 60f));
-            ui.starImage[i] = UiKit.Picture(star, SpriteNames.STAR_EMPTY);
-            var text = UiKit.Label("Text", row, "", new Vector2(50f, 0f), new Vector2(860f, 70f), 36f);
+            var star = UIFactory.Node("Star", starBack, Vector2.Zero, new Vector2(60f, 60f));
+            ui.starImage[i] = Themed.Picture(star, SpriteNames.STAR_EMPTY);
+            var text = UIFactory.Label("Text", row, "", new Vector2(50f, 0f), new Vector2(860f, 70f), 36f, Color.White);
             text.Alignment = Tideshot.Platform.Rendering.TextAlign.Left;
             ui.missionTexts[i] = text;
         }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
@@ -34,14 +36,14 @@ public static class RewardSetup
     {
         var counter = new CoinUI();
         // The coins fly to a point on the canvas itself, where the icon sits once the panel is shown.
-        target = UiKit.Node("CoinTarget", hudCanvas, counter.shownPos + IconOffset, IconSize);
-        var root = UiKit.Node("CoinPanel", hudCanvas, HiddenPos, PanelSize);
+        target = UIFactory.Node("CoinTarget", hudCanvas, counter.shownPos + IconOffset, IconSize);
+        var root = UIFactory.Node("CoinPanel", hudCanvas, HiddenPos, PanelSize);
         root.GameObject.SetActive(false);
-        UiKit.Picture(root, SpriteNames.PANEL_DARK).RaycastTarget = false;
+        Themed.Picture(root, SpriteNames.PANEL_DARK).RaycastTarget = false;
         var group = root.GameObject.AddComponent<CanvasGroup>();
-        var icon = UiKit.Node("CoinIcon", root, IconOffset, IconSize);
-        UiKit.Picture(icon, SpriteNames.COIN).RaycastTarget = false;
-        var text = UiKit.Label("CoinText", root, "0", new Vector2(40f, 0f), new Vector2(180f, 80f), 48f);
+        var icon = UIFactory.Node("CoinIcon", root, IconOffset, IconSize);
+        Themed.Picture(icon, SpriteNames.COIN).RaycastTarget = false;
+        var text = UIFactory.Label("CoinText", root, "0", new Vector2(40f, 0f), new Vector2(180f, 80f), 48f, Color.White);
         root.GameObject.AddComponent(counter);
         counter.backgroundGroup = group;
         counter.backgroundRoot = root;

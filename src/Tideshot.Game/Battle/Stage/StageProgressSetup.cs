@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Stage;
 
@@ -14,7 +17,7 @@ public static class StageProgressSetup
     {
         var progress = new GameObject("StageProgress", parent).AddComponent<StageProgress>();
         new GameObject("TimeManager", parent).AddComponent<TimeManager>();
-        var label = UiKit.Label("StageTime", hudCanvas, "0:0", ClockPos, ClockSize, 48f);
+        var label = UIFactory.Label("StageTime", hudCanvas, "0:0", ClockPos, ClockSize, 48f, Color.White);
         label.GameObject.AddComponent<TimeUI>().timeText = label;
         return progress;
     }

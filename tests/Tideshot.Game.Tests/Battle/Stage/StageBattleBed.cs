@@ -6,6 +6,7 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
@@ -87,7 +88,7 @@ internal sealed class StageBattleBed : IDisposable
         cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -10f);
         var stageRoot = new GameObject("Stage").Transform;
         if (PlayerFirst) Player = new PlayerDouble();
-        Hud = UiKit.Canvas("HudCanvas");
+        Hud = UIFactory.Canvas("HudCanvas");
         Progress = StageProgressSetup.Build(stageRoot, Hud);
         Combo = ComboSetup.Build(stageRoot, Hud, Player?.Health, System.Numerics.Vector3.Zero);
         Rewards = RewardSetup.Build(stageRoot, Hud, cam, StagePrefabs.Register(Host.World.Prefabs));

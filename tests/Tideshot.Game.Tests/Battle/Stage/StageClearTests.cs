@@ -3,8 +3,10 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Tests.Foundation;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Stage;
 
@@ -167,7 +169,7 @@ public class StageClearTests
     {
         using var bed = Battle();
         int beneath = 0;
-        var hudButton = UiKit.Button("Beneath", bed.Hud!, "x", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1920f, 1080f));
+        var hudButton = Themed.Button("Beneath", bed.Hud!, "x", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1920f, 1080f));
         hudButton.OnClick.AddListener(() => beneath++);
         bed.Host.Click(new System.Numerics.Vector2(100f, 100f));
         Assert.Equal(1, beneath);
