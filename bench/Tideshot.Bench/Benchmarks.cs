@@ -9,5 +9,6 @@ internal static class Benchmarks
         new RenderedFrameBenchmark(),
         new SaveWriteBenchmark(),
         new StartupBenchmark(),
+        new WindowStartupBenchmark(),
     ];
 }
