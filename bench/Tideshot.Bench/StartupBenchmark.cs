@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Tideshot.Content;
 using Tideshot.Game;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Foundation.Save;
@@ -51,7 +51,7 @@ internal sealed class StartupBenchmark : IBenchmark
     private static void MeasureTitleToLobby()
     {
         using var host = new HeadlessHost();
-        SpriteLibrary.PaintPixels = false;
+        ContentMode.Headless = true;
         var sw = Stopwatch.StartNew();
         GameBoot.Install(host.World);
         host.Boot(GameBoot.FirstScene);

@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Fonts;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib;

@@ -1,5 +1,5 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Scenes;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Sound;
