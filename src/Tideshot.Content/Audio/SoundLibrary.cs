@@ -5,7 +5,9 @@ using Tideshot.Platform.Logging;
 namespace Tideshot.Content.Audio;
 
 /// <summary>
-/// The game's sounds, synthesised on first use and cached (44.1 kHz mono). In
+/// The game's sounds (44.1 kHz mono), cached by name. Asking for a clip costs nothing: its samples are
+/// synthesised when first read, or ahead of time on a worker thread for the clips a scene is about to
+/// play (<see cref="Prepare"/>), and a read racing that work waits for it. In
 /// <see cref="ContentMode.Headless"/> runs clips carry only their exact length.
 /// </summary>
 public static class SoundLibrary
@@ -16,6 +18,7 @@ public static class SoundLibrary
     private static readonly Dictionary<string, SoundRecipe> Recipes = Build();
     private static readonly string[] Names = [.. SoundNames.Battle, .. SoundNames.Lobby, .. SoundNames.Music];
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> LengthOnly = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
 
     static SoundLibrary()
@@ -31,7 +34,9 @@ public static class SoundLibrary
     {
         lock (Gate)
         {
-            if (Cache.TryGetValue(name ?? "", out var cached) && (cached.Samples is not null || ContentMode.Headless)) return cached;
+            // Headless clips are kept apart, so a clip first asked for headless gets its samples once the switch is off.
+            var cache = ContentMode.Headless ? LengthOnly : Cache;
+            if (cache.TryGetValue(name ?? "", out var cached)) return cached;
             AudioClip clip;
             if (string.IsNullOrEmpty(name) || !Recipes.TryGetValue(name, out var recipe))
             {
@@ -39,36 +44,45 @@ public static class SoundLibrary
                 if (Warned.Add(key)) Log.Warning("SoundLibrary : unknown sound \"" + key + "\".");
                 clip = !ContentMode.Headless ? new AudioClip(key, new float[Synth.Samples(SILENT_SECONDS)]) : new AudioClip(key, Synth.Samples(SILENT_SECONDS) / (float)Synth.RATE);
             }
+            else if (ContentMode.Headless)
+            {
+                clip = new AudioClip(name, recipe.SampleCount / (float)Synth.RATE);
+            }
             else if (name == SoundNames.BGM)
             {
                 // The held name shares the lobby loop's samples instead of rendering it twice.
                 var lobby = Get(SoundNames.BGM_LOBBY);
-                clip = lobby.Samples is null ? new AudioClip(name, lobby.Length) : new AudioClip(name, lobby.Samples, lobby.SampleRate, lobby.Channels);
+                clip = new AudioClip(name, recipe.SampleCount, Synth.RATE, 1, () => lobby.Samples!);
             }
             else
             {
-                clip = !ContentMode.Headless ? new AudioClip(name, Render(recipe), Synth.RATE, 1) : new AudioClip(name, recipe.SampleCount / (float)Synth.RATE);
+                clip = new AudioClip(name, recipe.SampleCount, Synth.RATE, 1, () => Render(recipe));
             }
 
-            Cache[name ?? ""] = clip;
+            cache[name ?? ""] = clip;
             return clip;
         }
     }
 
-    /// <summary>Synthesises every cue now (not the music, which is rendered when first asked for).</summary>
-    public static void WarmCues()
+    /// <summary>Starts synthesising the named clips on the workers, in order, so they are ready when played.</summary>
+    public static void Prepare(IReadOnlyList<string> names)
     {
-        foreach (var name in Names)
+        if (ContentMode.Headless) return;
+        for (int i = 0; i < names.Count; i++)
         {
-            if (Array.IndexOf(SoundNames.Music, name) < 0 && name != SoundNames.BGM) Get(name);
+            var clip = Get(names[i]);
+            if (!clip.HasSamplesReady) ThreadPool.UnsafeQueueUserWorkItem(MakeAhead, clip, preferLocal: false);
         }
     }
+
+    private static void MakeAhead(AudioClip clip) => _ = clip.Samples;
 
     internal static void Reset()
     {
         lock (Gate)
         {
             Cache.Clear();
+            LengthOnly.Clear();
             Warned.Clear();
         }
     }

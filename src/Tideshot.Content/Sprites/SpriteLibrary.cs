@@ -7,9 +7,11 @@ using Tideshot.Platform.Rendering;
 namespace Tideshot.Content.Sprites;
 
 /// <summary>
-/// The game's pictures, painted in code on first use and cached. In <see cref="ContentMode.Headless"/>
-/// runs textures carry only their size; a sprite first asked for headless is painted in place later if
-/// the switch is turned off.
+/// The game's pictures, painted in code and cached. Asking for a sprite returns at once and starts its
+/// painting on a worker thread; the first read of its pixels (the host's upload when it is first drawn)
+/// waits for that painting or does it, so a scene costs no painting on the main thread that the workers
+/// finished beforehand. In <see cref="ContentMode.Headless"/> runs textures carry only their size; a
+/// sprite first asked for headless is painted in place later if the switch is turned off.
 /// </summary>
 public static class SpriteLibrary
 {
@@ -18,6 +20,7 @@ public static class SpriteLibrary
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> SizeOnly = new(StringComparer.Ordinal);
     private static Sprite? _placeholder;
 
     static SpriteLibrary()
@@ -45,7 +48,7 @@ public static class SpriteLibrary
         {
             if (Cache.TryGetValue(name, out var cached))
             {
-                if (!ContentMode.Headless && cached.Texture.Pixels is null && !ReferenceEquals(cached, _placeholder) && SpriteRecipes.TryResolve(name, out var late))
+                if (!ContentMode.Headless && SizeOnly.Remove(name) && SpriteRecipes.TryResolve(name, out var late))
                     cached.Texture.SetPixels(Render(late));
                 return cached;
             }
@@ -57,18 +60,36 @@ public static class SpriteLibrary
                 return GetPlaceholderLocked();
             }
 
-            var texture = new Texture(name, recipe.Width, recipe.Height, !ContentMode.Headless ? Render(recipe) : null);
+            Texture texture;
+            if (ContentMode.Headless)
+            {
+                texture = new Texture(name, recipe.Width, recipe.Height);
+                SizeOnly.Add(name);
+            }
+            else
+            {
+                texture = new Texture(name, recipe.Width, recipe.Height, () => Render(recipe));
+                ThreadPool.UnsafeQueueUserWorkItem(PaintAhead, texture, preferLocal: false);
+            }
             var sprite = new Sprite(name, texture, null, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border);
             Cache[name] = sprite;
             return sprite;
         }
     }
 
-    /// <summary>Paints every fixed sprite now, for hosts that prefer a short pause at start to hitches later.</summary>
+    /// <summary>Asks for each of the sprites, so their painting starts on the workers now.</summary>
+    public static void Prepare(IReadOnlyList<string> names)
+    {
+        for (int i = 0; i < names.Count; i++) Get(names[i]);
+    }
+
+    /// <summary>Paints every fixed sprite now, for tools that want the whole set at once.</summary>
     public static void Warm()
     {
-        foreach (var name in KnownNames) Get(name);
+        foreach (var name in KnownNames) _ = Get(name).Texture.Pixels;
     }
+
+    private static void PaintAhead(Texture texture) => _ = texture.Pixels;
 
     internal static void Reset()
     {
@@ -76,6 +97,7 @@ public static class SpriteLibrary
         {
             Cache.Clear();
             Warned.Clear();
+            SizeOnly.Clear();
         }
     }
 
