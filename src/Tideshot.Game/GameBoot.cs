@@ -1,4 +1,5 @@
 using Quorvex.Sonira;
+using Tideshot.Content;
 using Tideshot.Content.Audio;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
@@ -14,9 +15,19 @@ public static class GameBoot
 {
     public const string FirstScene = SceneNames.TITLE;
 
+    /// <summary>
+    /// Starts reading the catalogs and making the title's art and music on worker threads, so a host can
+    /// open its window meanwhile. Optional; <see cref="Install"/> works without it.
+    /// </summary>
+    public static void Preload()
+    {
+        if (!ContentMode.Headless) ContentPreloader.StartEarly();
+    }
+
     public static void Install(World world)
     {
         CatalogLoader.EnsureLoaded(world);
+        ContentPreloader.Install(world);
         RegisterSoundCatalog(world);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);
