@@ -60,17 +60,17 @@ internal sealed class LoadoutTestBed : IDisposable
     public static GunSO Gun(string name, ItemRarity grade = ItemRarity.Normal, int attack = 0, int lifeSteal = 0, int hp = 0, int speed = 0, int heal = 0) =>
         new() { gunName = name, grade = grade, totalPower = 100, attackPower = attack, lifeStealRatio = lifeSteal, hpUp = hp, speedUp = speed, healAmount = heal, gunSprite = "gun_" + name };
 
-    /// <summary>Four guns (one entry empty), and bus and gun tables of levels 1 to 3.</summary>
+    /// <summary>Four guns (one entry empty), and bus and gun tables of levels 1 to 4.</summary>
     public static LoadoutCatalogs SmallCatalogs() => new(
         new GunSOListSO { gunList = [Gun("harpoon", attack: 25), Gun("coral", ItemRarity.Rare, lifeSteal: 5, hp: 10, speed: 3), null!, Gun("plain", ItemRarity.Epic), Gun("storm", ItemRarity.Legendary, attack: 50, hp: 15, speed: 10, heal: 20)] },
-        BusTable(1, 2, 3),
-        GunTable(1, 2, 3));
+        BusTable(1, 2, 3, 4),
+        GunTable(1, 2, 3, 4));
 
     public static BusListSO BusTable(params int[] levels)
     {
         var t = new BusListSO();
         foreach (int l in levels)
-            t.busList.Add(new BusStatSO { level = l, starCount = l * 2, nextLevelCost = l * 100, maxHP = 100 + 20 * (l - 1), moveSpeed = 5f + 0.25f * (l - 1), healAmount = 10 + 2 * (l - 1) });
+            t.busList.Add(new BusStatSO { level = l, starCount = l * 2, nextLevelCost = l * 100, maxHP = 100 + 50 * l, moveSpeed = 5f + 0.25f * (l - 1), healAmount = 10 + 2 * (l - 1) });
         return t;
     }
 
