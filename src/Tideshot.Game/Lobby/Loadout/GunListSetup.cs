@@ -80,7 +80,7 @@ public static class GunListSetup
         var top = UIFactory.Node("TopIcon", panel, new Vector2(SIDE_X, 270f), new Vector2(560f, 210f)).GameObject.AddComponent<Image>();
         top.PreserveAspect = true;
         top.RaycastTarget = false;
-        var check = UIFactory.Node("CompareMark", panel, new Vector2(SIDE_X + 300f, 380f), new Vector2(80f, 80f));
+        var check = UIFactory.Node("CompareMark", panel, new Vector2(SIDE_X + 280f, 160f), new Vector2(80f, 80f));
         Themed.Picture(check, SpriteNames.ICON_CHECK).RaycastTarget = false;
         ui.topIcon = top;
         ui.topIconFxRoot = fx.GameObject;

@@ -18,7 +18,7 @@ public static class LoadoutPrefabs
     public static readonly Vector2 ROW_SIZE = new(860f, 150f);
 
     private static readonly Vector2 ROW_BUTTON_SIZE = new(170f, 86f);
-    private static readonly Color SELECTED_TINT = new(1f, 0.86f, 0.3f, 0.35f);
+    private static readonly Color SELECTED_TINT = new(1f, 1f, 1f, 0.45f);
     private static readonly Color LOCK_TINT = new(1f, 1f, 1f, 0.7f);
 
     /// <summary>Made once and handed to the gun list, which instantiates it per catalog gun on its first opening.</summary>
@@ -33,7 +33,9 @@ public static class LoadoutPrefabs
         slotButton.TargetGraphic = background;
 
         var selected = UIFactory.Stretch("SelectedFrame", row);
-        UIFactory.Fill(selected, SELECTED_TINT).RaycastTarget = false;
+        var glow = Themed.Picture(selected, SpriteNames.BUTTON_YELLOW);
+        glow.Color = SELECTED_TINT;
+        glow.RaycastTarget = false;
 
         var icon = UIFactory.Node("Icon", row, new Vector2(-300f, 0f), new Vector2(230f, 100f)).GameObject.AddComponent<Image>();
         icon.PreserveAspect = true;
