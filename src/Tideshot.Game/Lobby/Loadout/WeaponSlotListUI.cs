@@ -1,7 +1,7 @@
-using System.Globalization;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
@@ -168,17 +168,7 @@ public sealed partial class WeaponSlotListUI : Component
         return string.IsNullOrEmpty(id) ? null : FindGunSO(id);
     }
 
-    public GunSO? FindGunSO(string? gunName)
-    {
-        var list = allGuns?.gunList;
-        if (list is null || string.IsNullOrEmpty(gunName)) return null;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var g = list[i];
-            if (g is not null && string.Equals(g.gunName, gunName, StringComparison.Ordinal)) return g;
-        }
-        return null;
-    }
+    public GunSO? FindGunSO(string? gunName) => GunCatalogLookup.Find(allGuns, gunName);
 
     public Sprite? GetBackgroundByGrade(ItemRarity grade) => grade switch
     {

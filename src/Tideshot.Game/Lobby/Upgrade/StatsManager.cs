@@ -82,17 +82,7 @@ public sealed class StatsManager : Component, IStatTotalsService
     }
 
     /// <summary>The first catalog gun with exactly this name; null for an empty name or no catalog.</summary>
-    public GunSO? FindGunSO(string? gunName)
-    {
-        var list = allGuns?.gunList;
-        if (list is null || string.IsNullOrEmpty(gunName)) return null;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var g = list[i];
-            if (g is not null && string.Equals(g.gunName, gunName, StringComparison.Ordinal)) return g;
-        }
-        return null;
-    }
+    public GunSO? FindGunSO(string? gunName) => GunCatalogLookup.Find(allGuns, gunName);
 
     /// <summary>The gun-total rule: the bonus share in single precision, rounded half to even, added to the base.</summary>
     public static int ApplyPercentRounded(int baseValue, int percent)
