@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
@@ -30,8 +30,7 @@ internal sealed class LoadoutTestBed : IDisposable
     public LoadoutTestBed(LoadoutCatalogs? catalogs = null, bool wallet = true)
     {
         Catalogs = catalogs ?? SmallCatalogs();
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 60f);
         Host.SetScreen(1920, 1080);
         Host.World.Scenes.Register(SCENE, _ => Build(wallet));
