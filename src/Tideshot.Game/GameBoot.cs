@@ -2,6 +2,7 @@ using Quorvex.Sonira;
 using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
+using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -18,6 +19,7 @@ public static class GameBoot
     {
         CatalogLoader.EnsureLoaded(world);
         RegisterSoundCatalog(world);
+        ChestPrefabs.Register(world.Prefabs);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);
         world.Scenes.Register(SceneNames.IN_GAME, InGameScene.Build);
