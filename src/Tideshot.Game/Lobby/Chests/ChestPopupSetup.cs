@@ -21,7 +21,7 @@ public static class ChestPopupSetup
 
     private static readonly Vector2 PANEL_SIZE = new(1040f, 740f);
     private static readonly Vector2 ACTION_SIZE = new(480f, 130f);
-    private static readonly Vector2 ACTION_AT = new(0f, -270f);
+    private static readonly Vector2 ACTION_AT = new(0f, -255f);
 
     /// <summary>The popup under <paramref name="overlay"/>; the presenter goes on <paramref name="presenterObject"/>, which stays active.</summary>
     public static ChestPreviewPopupPresenter Build(RectTransform overlay, GameObject presenterObject)

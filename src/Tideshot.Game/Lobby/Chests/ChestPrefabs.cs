@@ -75,7 +75,7 @@ public static class ChestPrefabs
         var body = UIFactory.Stretch("Body", card);
         view.dropCardPunchRoot = body;
         Themed.Picture(body, SpriteNames.PANEL);
-        view.dropIcon = Themed.Picture(UIFactory.Node("Icon", body, new Vector2(0f, 70f), new Vector2(200f, 200f)), SpriteNames.COIN);
+        view.dropIcon = Themed.Picture(UIFactory.Node("Icon", body, new Vector2(0f, 70f), new Vector2(340f, 200f)), SpriteNames.COIN);
         view.dropIcon.PreserveAspect = true;
         view.dropTitleText = Themed.Label("Title", body, "", new Vector2(0f, -65f), new Vector2(520f, 64f), TextStyles.BODY);
         view.dropValueText = Themed.Label("Value", body, "", new Vector2(0f, -120f), new Vector2(520f, 50f), TextStyles.SMALL_INK);
@@ -107,7 +107,7 @@ public static class ChestPrefabs
         var body = UIFactory.Stretch("Body", root);
         row.punchRoot = body;
         row.bg = Themed.Picture(UIFactory.Stretch("Background", body), SpriteNames.PANEL_DARK);
-        row.icon = Themed.Picture(UIFactory.Node("Icon", body, new Vector2(0f, 25f), new Vector2(130f, 130f)), SpriteNames.COIN);
+        row.icon = Themed.Picture(UIFactory.Node("Icon", body, new Vector2(0f, 25f), new Vector2(170f, 130f)), SpriteNames.COIN);
         row.icon.PreserveAspect = true;
         row.countText = Themed.Label("Count", body, "", new Vector2(0f, -80f), new Vector2(180f, 56f), TextStyles.BUTTON);
         return root.GameObject;
