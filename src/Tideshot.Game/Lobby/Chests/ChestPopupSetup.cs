@@ -26,7 +26,7 @@ public static class ChestPopupSetup
     /// <summary>The popup under <paramref name="overlay"/>; the presenter goes on <paramref name="presenterObject"/>, which stays active.</summary>
     public static ChestPreviewPopupPresenter Build(RectTransform overlay, GameObject presenterObject)
     {
-        var popup = Themed.Popup<ChestPreviewPopup>(POPUP, overlay, PANEL_SIZE);
+        var popup = Themed.Popup<GrowPopup>(POPUP, overlay, PANEL_SIZE);
         var panel = popup.Panel!;
         var view = panel.GameObject.AddComponent<ChestPreviewPopupView>();
 
