@@ -80,7 +80,7 @@ public static class ChestPrefabs
         view.dropTitleText = Themed.Label("Title", body, "", new Vector2(0f, -65f), new Vector2(520f, 64f), TextStyles.BODY);
         view.dropValueText = Themed.Label("Value", body, "", new Vector2(0f, -120f), new Vector2(520f, 50f), TextStyles.SMALL_INK);
         view.currentFragText = Themed.Label("Fragments", body, "", new Vector2(0f, -165f), new Vector2(520f, 44f), TextStyles.SMALL_INK);
-        view.maxHintText = Themed.Label("MaxHint", body, "", new Vector2(0f, 175f), new Vector2(300f, 80f), TextStyles.HEADING);
+        view.maxHintText = Themed.Label("MaxHint", body, "", new Vector2(0f, 170f), new Vector2(300f, 70f), TextStyles.BODY);
     }
 
     private static void BuildSummary(ChestOpenView view, RectTransform root, Prefab? rowTemplate)
