@@ -3,6 +3,7 @@ using Tideshot.Content;
 using Tideshot.Content.Audio;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
+using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -31,6 +32,7 @@ public static class GameBoot
         CatalogLoader.EnsureLoaded(world);
         ContentPreloader.Install(world);
         RegisterSoundCatalog(world);
+        ChestPrefabs.Register(world.Prefabs);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);
         world.Scenes.Register(SceneNames.IN_GAME, InGameScene.Build);

@@ -26,12 +26,12 @@ internal static class PopupPanelSetup
         UIFactory.Fill(screen, Palette.INK);
         var stack = screen.GameObject.AddComponent<PopupStack>();
 
-        var a = Themed.Popup<KitPopup>("PopupA", screen, new Vector2(480f, 560f));
+        var a = Themed.Popup<GrowPopup>("PopupA", screen, new Vector2(480f, 560f));
         Themed.Label("Title", a.Panel!, POPUP_A, new Vector2(0f, 200f), new Vector2(440f, 90f), TextStyles.BODY);
         var more = Themed.Button("More", a.Panel!, "하나 더", new Vector2(0f, 40f), new Vector2(300f, 100f), ButtonLooks.SECONDARY);
         var closeA = Themed.Button("CloseA", a.Panel!, "닫기", new Vector2(0f, -140f), new Vector2(300f, 100f), ButtonLooks.DANGER);
 
-        var b = Themed.Popup<KitPopup>("PopupB", screen, new Vector2(400f, 300f));
+        var b = Themed.Popup<GrowPopup>("PopupB", screen, new Vector2(400f, 300f));
         Themed.Label("Title", b.Panel!, POPUP_B, new Vector2(0f, 70f), new Vector2(360f, 90f), TextStyles.BODY);
         var closeB = Themed.Button("CloseB", b.Panel!, "닫기", new Vector2(0f, -60f), new Vector2(240f, 100f), ButtonLooks.DANGER);
 

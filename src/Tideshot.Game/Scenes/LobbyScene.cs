@@ -1,6 +1,8 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Platform.Scenes;
 using Tideshot.Platform.UI;
@@ -8,8 +10,9 @@ using Tideshot.Platform.UI;
 namespace Tideshot.Game.Scenes;
 
 /// <summary>
-/// The lobby. The save and progress managers come first, so every later lobby component finds them;
-/// the start sequence then runs in the lobby, where the chest and stats managers live.
+/// The lobby. The save and progress managers come first, so every later lobby component finds them; the
+/// wallet and chest managers follow, so the start sequence (on the save manager's first frame) reaches the
+/// chest manager and the counters find the wallet when they are enabled.
 /// </summary>
 internal static class LobbyScene
 {
@@ -19,6 +22,12 @@ internal static class LobbyScene
     {
         SaveSetup.Build(TUTORIAL_STAGE_ID);
         SoundSetup.BuildLobbyCues();
-        LobbyMainSetup.Build(UIFactory.Canvas("LobbyCanvas"));
+        WalletSetup.BuildManager();
+        ChestsSetup.BuildManager();
+        var main = LobbyMainSetup.Build(UIFactory.Canvas("LobbyCanvas"));
+        WalletSetup.Build(main.TopBar);
+        StageStandInSetup.Build(main.StageSelectArea);
+        ChestsSetup.BuildSlotBar(main.BottomBar);
+        ChestsSetup.BuildOverlay(main.Overlay);
     }
 }

@@ -18,6 +18,18 @@ public static class TextStyles
     /// <summary>A button's label.</summary>
     public static readonly TextStyle BUTTON = new(48f, Palette.LIGHT);
 
+    /// <summary>A short note or state on a dark panel or a slot (a chest's name, its countdown).</summary>
+    public static readonly TextStyle SMALL = new(34f, Palette.LIGHT);
+
+    /// <summary>A line of fine print on a dark panel or a slot.</summary>
+    public static readonly TextStyle NOTE = new(26f, Palette.LIGHT);
+
+    /// <summary>A short note on a light panel.</summary>
+    public static readonly TextStyle SMALL_INK = new(34f, Palette.INK);
+
+    /// <summary>Numbers that count something on a dark bar or over a backdrop.</summary>
+    public static readonly TextStyle COUNTER_LIGHT = new(48f, Palette.LIGHT, Tideshot.Platform.Rendering.TextAlign.Left);
+
     /// <summary>A short line over a full-screen picture, such as the loading screen's.</summary>
     public static readonly TextStyle CAPTION = new(56f, Palette.LIGHT);
 }

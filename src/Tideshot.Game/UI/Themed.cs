@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
 using Tideshot.Platform;
+using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.UI;
@@ -12,6 +13,9 @@ namespace Tideshot.Game.UI;
 public static class Themed
 {
     public static Image Picture(RectTransform rect, string sprite) => UIFactory.Picture(rect, SpriteLibrary.Get(sprite));
+
+    /// <summary>The painted sprite of that name; none for an empty name (data such as a chest or a drop may lack one).</summary>
+    public static Sprite? SpriteOf(string? name) => string.IsNullOrEmpty(name) ? null : SpriteLibrary.Get(name);
 
     /// <summary>A picture filling <paramref name="parent"/>, behind whatever is built after it.</summary>
     public static Image Backdrop(Transform parent, string sprite = SpriteNames.LOBBY_BG) =>

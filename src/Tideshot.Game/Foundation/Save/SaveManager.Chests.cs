@@ -58,11 +58,14 @@ public sealed partial class SaveManager
         if (dia > 0) wallet.hard = AddSaturating(wallet.hard, dia);
         RaiseWallet();
 
+        long softBeforeRoll = wallet.soft;
         var drops = chests.GrantChestGunsWithResult(chest) ?? new List<ChestDrop>();
         slot.chestId = "";
         slot.state = ChestState.Locked;
         slot.unlockEndUtcTicks = 0;
         Save();
+        // Surplus fragments paid in coins land after the first notification; the counters hear of them too.
+        if ((Data.wallet ?? wallet).soft != softBeforeRoll) RaiseWallet();
         OnLobbyStatsChanged?.Invoke();
 
         result = new ChestOpenResult

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
@@ -8,7 +7,10 @@ using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Main;
 
-/// <summary>Stands in for the lobby's screens: the wallet numbers, the selected stage and a start button.</summary>
+/// <summary>
+/// Stands in for the stage selector in the main screen's centre area: the selected stage's name and a start
+/// button, so the lobby still leads into a battle until the selector is built there.
+/// </summary>
 internal sealed class LobbyPlaceholder : Component
 {
     public const string START_TEXT = "스테이지 시작";
@@ -16,7 +18,6 @@ internal sealed class LobbyPlaceholder : Component
     /// <summary>The stage line when the catalogs hold no stage at all.</summary>
     public const string NO_STAGE_TEXT = "스테이지 데이터를 불러오지 못했습니다.";
 
-    internal Text? walletText;
     internal Text? stageText;
     internal Button? startButton;
 
@@ -48,12 +49,6 @@ internal sealed class LobbyPlaceholder : Component
         // A catalog the game cannot start from says so here rather than showing an empty stage.
         var notice = World.Assets.LoadByAddress<CatalogSet>(CatalogAddresses.SET)?.LobbyNotice;
         if (stageText is not null) stageText.Value = notice ?? SelectedStage()?.stageName ?? NO_STAGE_TEXT;
-        var save = SaveManager.Instance;
-        var data = IsAlive(save) ? save!.Data : null;
-        if (data is null) return;
-        var w = data.wallet;
-        if (walletText is not null)
-            walletText.Value = string.Format(CultureInfo.InvariantCulture, "코인 {0}   다이아 {1}   별 {2}", w.soft, w.hard, w.stars);
     }
 
     private StageSO? SelectedStage()

@@ -1,0 +1,169 @@
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Chests;
+using Tideshot.Platform.Logging;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+
+namespace Tideshot.Game.Tests.Lobby.Chests;
+
+/// <summary>Slot queries, timed unlocks, the one-unlock rule and the repairs made at start.</summary>
+public sealed class ChestManagerTests : IDisposable
+{
+    private readonly ChestTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(1L, 1)]
+    [InlineData(902_000_000L, 91)]
+    [InlineData(600_000_000L, 60)]
+    [InlineData(0L, 0)]
+    [InlineData(-5L, 0)]
+    [InlineData(3_000_000_000_000_000_000L, int.MaxValue)]
+    public void RemainingSecondsRoundUpAndNeverWrap(long ticksLeft, int seconds)
+    {
+        long now = 5_000_000_000_000L;
+        Assert.Equal(seconds, ChestTime.RemainingSeconds(now + ticksLeft, now));
+    }
+
+    [Fact]
+    public void AStartedUnlockCountsDownOnTheUtcClockAndTurnsReadyWhenItsEndComes()
+    {
+        _bed.Start(SaveWith(WOOD));
+        long start = _bed.Now;
+
+        Assert.True(_bed.SaveManager.StartUnlockChest(0));
+        Assert.Equal(ChestState.Unlocking, _bed.Slot(0).state);
+        Assert.Equal(start + 3600L * 10_000_000L, _bed.Slot(0).unlockEndUtcTicks);
+        Assert.Equal(3600, _bed.Manager.GetChestRemainingSeconds(0));
+
+        // The countdown is wall-clock time: the game's time scale and its frames do not move it.
+        _bed.Host.World.Time.TimeScale = 0f;
+        _bed.Host.RunFrames(30);
+        Assert.Equal(3600, _bed.Manager.GetChestRemainingSeconds(0));
+        _bed.Advance(3599.9);
+        Assert.Equal(1, _bed.Manager.GetChestRemainingSeconds(0));
+        _bed.Manager.RefreshChestUnlockStates();
+        Assert.Equal(ChestState.Unlocking, _bed.Slot(0).state);
+
+        _bed.Advance(0.1);
+        _bed.Manager.RefreshChestUnlockStates();
+        Assert.Equal(ChestState.Unlocked, _bed.Slot(0).state);
+        Assert.Equal(0, _bed.Manager.GetChestRemainingSeconds(0));
+    }
+
+    [Fact]
+    public void OnlyOneChestCountsDownAndTheRuleRefreshesBeforeItChecks()
+    {
+        _bed.Start(SaveWith(WOOD, "", SILVER, HOUR));
+        _bed.SetUnlocking(0, 10);
+
+        Assert.False(_bed.Manager.CanStartUnlockOnSlot(2, out int blocking));
+        Assert.Equal(0, blocking);
+        Assert.False(_bed.SaveManager.StartUnlockChest(2));
+        Assert.True(_bed.Host.Logs.Contains(LogLevel.Info, "[Chest] Another chest is already unlocking. blockingSlot=0"));
+        foreach (int slot in new[] { 0, 1 })
+        {
+            Assert.False(_bed.Manager.CanStartUnlockOnSlot(slot, out blocking));
+            Assert.Equal(-1, blocking);
+        }
+
+        // Slot 0's end passes: the check itself sees it ready, so slot 2 may start.
+        _bed.Advance(10);
+        Assert.True(_bed.Manager.CanStartUnlockOnSlot(2, out blocking));
+        Assert.Equal(ChestState.Unlocked, _bed.Slot(0).state);
+        Assert.True(_bed.SaveManager.StartUnlockChest(2));
+
+        // A chest bought open with diamonds does not hold up the next timer.
+        _bed.Data.wallet.hard = 100;
+        Assert.True(_bed.SaveManager.ForceUnlockChest(2, 5));
+        Assert.Equal(-1, _bed.Manager.GetCurrentUnlockingSlotIndex());
+        Assert.True(_bed.SaveManager.StartUnlockChest(3));
+    }
+
+    [Fact]
+    public void SlotsAreFilledAndRenumberedButNeverRemoved()
+    {
+        var save = SaveWith(WOOD);
+        save.chestSlots.Add(new ChestSlotData { slotIndex = 9, chestId = "" });
+        save.chestSlots.Add(new ChestSlotData { slotIndex = 9, chestId = SILVER });
+        _bed.Start(save);
+
+        Assert.Equal(6, _bed.Data.chestSlots.Count);
+        for (int i = 0; i < 6; i++) Assert.Equal(i, _bed.Slot(i).slotIndex);
+        Assert.Equal(SILVER, _bed.Slot(5).chestId);
+        Assert.True(_bed.Manager.HasFreeChestSlot());
+    }
+
+    [Fact]
+    public void AtStartASlotThatCouldNeverOpenIsEmptiedWithOneWarningAndNoLongerBlocksTimers()
+    {
+        var save = SaveWith("ghost", WOOD, SILVER);
+        save.chestSlots[0].state = ChestState.Unlocking;
+        save.chestSlots[0].unlockEndUtcTicks = ManualClockStart() + 50_000_000L;
+        save.chestSlots[2].state = (ChestState)7;
+        _bed.Start(save);
+
+        Assert.Equal("", _bed.Slot(0).chestId);
+        Assert.Equal(ChestState.Locked, _bed.Slot(0).state);
+        Assert.Equal(0L, _bed.Slot(0).unlockEndUtcTicks);
+        Assert.Single(_bed.Host.Logs.Entries, e => e.Message.StartsWith("[ChestSlot] Slot 0 held \"ghost\"", StringComparison.Ordinal));
+        Assert.True(_bed.SaveManager.StartUnlockChest(1));
+        Assert.Equal(_bed.Data.chestSlots, _bed.Save.ReadBack()!.chestSlots, SlotComparer.Instance);
+
+        // The save normaliser already turned the unknown state into Locked: the chest itself is kept.
+        Assert.Equal(SILVER, _bed.Slot(2).chestId);
+        Assert.Equal(ChestState.Locked, _bed.Slot(2).state);
+    }
+
+    [Fact]
+    public void AnUnknownStateIsEmptiedWhenTheChestManagerMeetsIt()
+    {
+        _bed.Start(SaveWith("", SILVER));
+        _bed.Slot(1).state = (ChestState)9;
+        _bed.Manager.EnsureChestSlots(4);
+
+        Assert.Equal("", _bed.Slot(1).chestId);
+        Assert.True(_bed.Host.Logs.ContainsFragment(LogLevel.Warning, "[ChestSlot] Slot 1 held \"silver\", but its state 9 is not a chest state"));
+    }
+
+    [Fact]
+    public void AClockSetBackNeverStretchesATimerNorDemotesAReadyChest()
+    {
+        _bed.Start(SaveWith(WOOD, SILVER));
+        Assert.True(_bed.SaveManager.StartUnlockChest(0));
+        _bed.Data.wallet.hard = 100;
+        Assert.True(_bed.SaveManager.ForceUnlockChest(1, 5));
+
+        _bed.Advance(-365 * 24 * 3600.0);
+        _bed.Manager.RefreshChestUnlockStates();
+
+        Assert.Equal(3600, _bed.Manager.GetChestRemainingSeconds(0));
+        Assert.Equal(_bed.Now + 3600L * 10_000_000L, _bed.Slot(0).unlockEndUtcTicks);
+        Assert.Equal(ChestState.Unlocked, _bed.Slot(1).state);
+    }
+
+    [Fact]
+    public void AClockAt1970ShowsTheWholeOpeningTimeAndNoNegativeNumbers()
+    {
+        _bed.Start(SaveWith(WOOD));
+        Assert.True(_bed.SaveManager.StartUnlockChest(0));
+        _bed.Clock.UtcNowTicks = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc).Ticks;
+
+        _bed.Bar.RefreshNow();
+
+        Assert.Equal("01:00:00", _bed.View(0).timerText!.Value);
+        Assert.Equal(60L, _bed.Popup.GetForceUnlockCostHard(_bed.Manager.GetChestRemainingSeconds(0)));
+    }
+
+    private static long ManualClockStart() => Tideshot.Platform.Devices.ManualUtcClock.DefaultStartTicks;
+
+    private sealed class SlotComparer : IEqualityComparer<ChestSlotData>
+    {
+        public static readonly SlotComparer Instance = new();
+
+        public bool Equals(ChestSlotData? a, ChestSlotData? b) =>
+            a!.slotIndex == b!.slotIndex && a.chestId == b.chestId && a.state == b.state && a.unlockEndUtcTicks == b.unlockEndUtcTicks;
+
+        public int GetHashCode(ChestSlotData s) => s.slotIndex;
+    }
+}
