@@ -7,6 +7,7 @@ using Tideshot.Game.Tests.Foundation;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Scenes;
 

@@ -155,7 +155,7 @@ public sealed class ChestManagerTests : IDisposable
         Assert.Equal(60L, _bed.Popup.GetForceUnlockCostHard(_bed.Manager.GetChestRemainingSeconds(0)));
     }
 
-    private static long ManualClockStart() => Tideshot.Platform.Devices.ManualUtcClock.DefaultStartTicks;
+    private static long ManualClockStart() => Tideshot.Testing.Devices.ManualUtcClock.DefaultStartTicks;
 
     private sealed class SlotComparer : IEqualityComparer<ChestSlotData>
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
@@ -12,6 +12,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
@@ -37,8 +38,7 @@ internal sealed class ChestTestBed : IDisposable
     public ChestTestBed(bool wallet = true, bool lobbySound = true)
     {
         Catalog = MakeCatalog();
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 60f);
         Host.SetScreen(1920, 1080);
         Host.World.Vibrator = Vibrator;
@@ -84,21 +84,21 @@ internal sealed class ChestTestBed : IDisposable
     {
         var db = new ChestDatabaseSO
         {
-        chests =
+            chests =
         [
             new ChestSO { ChestName = WOOD, ChestSprite = "chest_wood_closed", OpenChestSprite = "chest_wood_open", OpenTime = 3600, GoldPercentageMin = 10, GoldPercentageMax = 10, NormalItemCount = 2, PerfectItemPercentage = 0 },
             new ChestSO { ChestName = SILVER, ChestSprite = "chest_silver_closed", OpenTime = 300, DiaPercentageMin = 12, DiaPercentageMax = 12, EpicItemCount = 1, PerfectItemPercentage = 0 },
             new ChestSO { ChestName = HOUR, OpenTime = 3600 },
         ],
-        gunListSO = new GunSOListSO
-        {
-            gunList =
+            gunListSO = new GunSOListSO
+            {
+                gunList =
             [
                 new GunSO { gunName = "harpoon", grade = ItemRarity.Normal, gunSprite = "gun_harpoon" },
                 new GunSO { gunName = "trident", grade = ItemRarity.Epic, gunSprite = "gun_trident" },
                 new GunSO { gunName = "harpoon", grade = ItemRarity.Normal, gunSprite = "gun_harpoon" },
             ],
-        },
+            },
         };
         // As the catalog loader does when the asset loads.
         db.Build();
