@@ -2,6 +2,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Platform.Scenes;
@@ -26,7 +27,8 @@ internal static class LobbyScene
         ChestsSetup.BuildManager();
         var main = LobbyMainSetup.Build(UIFactory.Canvas("LobbyCanvas"));
         WalletSetup.Build(main.TopBar);
-        StageStandInSetup.Build(main.StageSelectArea);
+        StageSelectSetup.Build(main.StageSelectArea);
+        CatalogNoticeSetup.Build(main.StageSelectArea);
         ChestsSetup.BuildSlotBar(main.BottomBar);
         ChestsSetup.BuildOverlay(main.Overlay);
     }

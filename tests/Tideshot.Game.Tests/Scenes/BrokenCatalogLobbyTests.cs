@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
-using Tideshot.Platform.UI;
+using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Scenes;
@@ -36,15 +37,16 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
         Assert.Null(set.LobbyNotice);
 
         using var bed = BootIntoLobby(set);
-        Assert.Equal("튜토리얼", StageLine());
-        bed.Press("StartButton");
-        Assert.Equal("InGame", bed.ActiveScene);
+        Assert.Equal(("튜토리얼", (string?)null), (ShownPageName(), Notice().Notice));
+        Assert.False(Notice().banner!.ActiveSelf);
+        bed.Press(StageSelectSetup.START_BUTTON);
+        bed.Host.RunUntil(() => bed.ActiveScene == "InGame", 120, "the start animation loads the battle");
     }
 
     [Theory]
-    [InlineData(false, "InGame")]
-    [InlineData(true, "Lobby")]
-    public void AnUnusableTutorialIsNamedInTheLobbyInsteadOfABlankStage(bool noStagesAtAll, string afterStart)
+    [InlineData(false, "산호초 해변", "InGame")]
+    [InlineData(true, null, "Lobby")]
+    public void AnUnusableTutorialIsNamedOverTheSelectorInsteadOfABlankStage(bool noStagesAtAll, string? shownPage, string afterStart)
     {
         if (noStagesAtAll)
         {
@@ -60,10 +62,15 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
         var set = CatalogLoader.Load(_folder.Path);
         using var bed = BootIntoLobby(set);
 
-        Assert.Equal(StageCatalogValidator.TUTORIAL_NOTICE, StageLine());
+        Assert.Equal(StageCatalogValidator.TUTORIAL_NOTICE, Notice().Notice);
+        Assert.True(Notice().banner!.ActiveInHierarchy);
+        Assert.Equal(StageCatalogValidator.TUTORIAL_NOTICE, Notice().noticeText!.Value);
         Assert.Contains(set.Errors, e => e.Contains("no usable stage has the tutorial's id \"tutorial\"", StringComparison.Ordinal));
-        bed.Press("StartButton");
-        bed.Host.Step();
+        // With no stage at all the strip is empty and its start refuses; otherwise the first usable stage opens.
+        Assert.Equal(shownPage, ShownPageName());
+        Assert.Equal(shownPage is not null, Selector().startButton!.Interactable);
+        bed.Press(StageSelectSetup.START_BUTTON);
+        bed.Host.RunSeconds(1f);
         Assert.Equal(afterStart, bed.ActiveScene);
     }
 
@@ -87,10 +94,16 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
         return bed;
     }
 
-    private static string StageLine()
+    private static StageSelector Selector() => EngineObject.FindObjectOfType<StageSelector>()!;
+
+    private static CatalogNoticeLabel Notice() => EngineObject.FindObjectOfType<CatalogNoticeLabel>()!;
+
+    /// <summary>The stage name on the selector's current page; null when the strip has no pages.</summary>
+    private static string? ShownPageName()
     {
-        foreach (var t in EngineObject.FindObjectsOfType<Text>())
-            if (t.Name == "Stage") return t.Value;
-        throw new InvalidOperationException("no stage line");
+        var selector = Selector();
+        if (selector.PageCount == 0) return null;
+        var pages = selector.content!.GameObject.GetComponentsInChildren<StagePage>(includeInactive: true);
+        return pages[selector.CurrentIndex].stageNameText!.Value;
     }
 }

@@ -1,5 +1,6 @@
 using Quorvex.Sonira;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -24,8 +25,8 @@ public sealed class GameFlowTests
                 Assert.Equal("tutorial", save!.GetSelectedStageId());
                 Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
             })
-            .Do("press Start", () => bed.Press("StartButton"))
-            .Check("the battle placeholder is active", () => Assert.Equal("InGame", bed.ActiveScene))
+            .Do("press the selector's Start", () => bed.Press(StageSelectSetup.START_BUTTON))
+            .WaitUntil("the start animation has loaded the battle placeholder", () => bed.ActiveScene == "InGame")
             .Do("press Back", () => bed.Press("BackButton"))
             .WaitUntil("the lobby is back", () => bed.IsSettledIn("Lobby"))
             .Check("the same save manager and progress manager live on, once each", () =>
@@ -99,7 +100,7 @@ public sealed class GameFlowTests
                 Assert.Same(lobbyMusic, Sonira.FindActiveSource("bgm_lobby"));
                 Assert.NotNull(LobbySound.Instance);
             })
-            .Do("press Start", () => bed.Press("StartButton"))
+            .Do("press the selector's Start", () => bed.Press(StageSelectSetup.START_BUTTON))
             .WaitUntil("the battle music plays", () => (battleMusic = Sonira.FindActiveSource("bgm_battle")) is not null)
             .Check("the battle is active with its music and cues", () =>
             {

@@ -48,6 +48,8 @@ public sealed class StageSelector : Component, IBeginDragHandler, IEndDragHandle
     private Action? _onPrev;
     private Action? _onNext;
     private Action? _onStart;
+    private Action? _onSaveLoaded;
+    private SaveManager? _subscribed;
 
     /// <summary>The page shown (or being snapped to).</summary>
     public int CurrentIndex => _index;
@@ -68,6 +70,27 @@ public sealed class StageSelector : Component, IBeginDragHandler, IEndDragHandle
     }
 
     protected override void OnEnable()
+    {
+        // The first lobby after a launch enables the selector before the save has loaded, so the saved
+        // stage and the locks are chosen again once it has.
+        var save = SaveManager.Instance;
+        if (IsAlive(save))
+        {
+            _subscribed = save;
+            save!.OnSaveLoaded += _onSaveLoaded ??= ShowSavedStage;
+        }
+        ShowSavedStage();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed is null || _onSaveLoaded is null) return;
+        _subscribed.OnSaveLoaded -= _onSaveLoaded;
+        _subscribed = null;
+    }
+
+    /// <summary>Redraws every page and jumps to the saved selected stage.</summary>
+    private void ShowSavedStage()
     {
         RefreshAllPages();
         if (_pages.Length > 0)
