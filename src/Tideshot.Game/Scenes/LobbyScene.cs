@@ -1,6 +1,7 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
+using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Main;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Lobby.Wallet;
@@ -13,7 +14,8 @@ namespace Tideshot.Game.Scenes;
 /// <summary>
 /// The lobby. The save and progress managers come first, so every later lobby component finds them; the
 /// wallet and chest managers follow, so the start sequence (on the save manager's first frame) reaches the
-/// chest manager and the counters find the wallet when they are enabled.
+/// chest manager and the counters find the wallet when they are enabled. The loadout screen comes after
+/// the main screen, whose objects' resting poses its swap stores at creation, and creates the stats manager.
 /// </summary>
 internal static class LobbyScene
 {
@@ -25,11 +27,24 @@ internal static class LobbyScene
         SoundSetup.BuildLobbyCues();
         WalletSetup.BuildManager();
         ChestsSetup.BuildManager();
-        var main = LobbyMainSetup.Build(UIFactory.Canvas("LobbyCanvas"));
-        WalletSetup.Build(main.TopBar);
-        StageSelectSetup.Build(main.StageSelectArea);
-        CatalogNoticeSetup.Build(main.StageSelectArea);
-        ChestsSetup.BuildSlotBar(main.BottomBar);
+        var canvas = UIFactory.Canvas("LobbyCanvas");
+        var main = LobbyMainSetup.Build(canvas);
+        var wallet = WalletSetup.Build(main.TopBar);
+        var stages = StageSelectSetup.Build(main.StageSelectArea);
+        CatalogNoticeSetup.Build(StageSelectSetup.RootOf(stages));
+        var slots = ChestsSetup.BuildSlotBar(main.BottomBar);
+        LoadoutSetup.Build(canvas, main.LoadoutButton,
+        [
+            new UIAnimItem(Rect(wallet), UIAnimType.FromUp, 300f),
+            new UIAnimItem(Rect(main.SettingsButton), UIAnimType.FromUp, 300f),
+            new UIAnimItem(StageSelectSetup.RootOf(stages), UIAnimType.Scale),
+            new UIAnimItem(Rect(main.LoadoutButton), UIAnimType.FromRight, 400f),
+            new UIAnimItem(Rect(slots), UIAnimType.FromDown, 400f),
+        ]);
+        // The popups and the chest opening lie above both screens.
+        main.Overlay.SetAsLastSibling();
         ChestsSetup.BuildOverlay(main.Overlay);
     }
+
+    private static RectTransform Rect(Tideshot.Platform.Component c) => (RectTransform)c.Transform;
 }

@@ -1,3 +1,5 @@
+using Tideshot.Platform.Rendering;
+
 namespace Tideshot.Game.UI;
 
 /// <summary>The named text styles; a label takes one of these rather than a size and a colour of its own.</summary>
@@ -28,8 +30,29 @@ public static class TextStyles
     public static readonly TextStyle SMALL_INK = new(34f, Palette.INK);
 
     /// <summary>Numbers that count something on a dark bar or over a backdrop.</summary>
-    public static readonly TextStyle COUNTER_LIGHT = new(48f, Palette.LIGHT, Tideshot.Platform.Rendering.TextAlign.Left);
+    public static readonly TextStyle COUNTER_LIGHT = new(48f, Palette.LIGHT, TextAlign.Left);
 
     /// <summary>A short line over a full-screen picture, such as the loading screen's.</summary>
     public static readonly TextStyle CAPTION = new(56f, Palette.LIGHT);
+
+    /// <summary>A panel's heading on a light panel.</summary>
+    public static readonly TextStyle PANEL_TITLE = new(44f, Palette.INK, TextAlign.Left);
+
+    /// <summary>A stat's name on a light panel.</summary>
+    public static readonly TextStyle STAT_NAME = new(36f, Palette.INK, TextAlign.Left);
+
+    /// <summary>A stat's number on a light panel.</summary>
+    public static readonly TextStyle STAT_VALUE = new(40f, Palette.INK, TextAlign.Right);
+
+    /// <summary>A name or a stat on a dark panel or a grade card.</summary>
+    public static readonly TextStyle ON_DARK = new(36f, Palette.LIGHT, TextAlign.Left);
+
+    /// <summary>A stat's number on a dark panel.</summary>
+    public static readonly TextStyle ON_DARK_VALUE = new(36f, Palette.LIGHT, TextAlign.Right);
+
+    /// <summary>A detail on a grade card (fragments, power).</summary>
+    public static readonly TextStyle ON_DARK_SMALL = new(30f, Palette.LIGHT, TextAlign.Left);
+
+    /// <summary>A price on a buy button; its colour follows affordability.</summary>
+    public static readonly TextStyle PRICE = new(42f, Palette.LIGHT, TextAlign.Left);
 }

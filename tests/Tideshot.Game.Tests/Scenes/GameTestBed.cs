@@ -40,13 +40,25 @@ internal sealed class GameTestBed : IDisposable
 
     public void Boot() => Host.Boot(GameBoot.FIRST_SCENE);
 
+    /// <summary>Boots into the title, presses Play and runs until the lobby has loaded and drawn its first frame.</summary>
+    public void EnterLobby()
+    {
+        Boot();
+        Host.Step();
+        Press("PlayButton");
+        Host.RunUntil(() => IsSettledIn("Lobby"), 300, "the lobby has loaded");
+        Host.Step();
+    }
+
     /// <summary>The scene is active and no load is under way (the overlay no longer takes the input).</summary>
     public bool IsSettledIn(string scene) => ActiveScene == scene && SceneLoader.Instance?.IsLoading != true;
 
     /// <summary>Clicks the centre of the named button object.</summary>
-    public void Press(string buttonName)
+    public void Press(string buttonName) => Press(FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName));
+
+    /// <summary>Clicks the centre of the given object's rect, where several buttons share a name.</summary>
+    public void Press(Component button)
     {
-        var button = FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName);
         var canvas = button.GetComponentInParent<Canvas>()!;
         var world = button.Transform.Position;
         var local = canvas.Transform.InverseTransformPoint(world);

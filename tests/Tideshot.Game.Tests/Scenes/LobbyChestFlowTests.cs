@@ -33,11 +33,7 @@ public sealed class LobbyChestFlowTests : IDisposable
         var clock = new ManualUtcClock();
         bed.World.Clock = clock;
         bed.Host.SetScreen(1920, 1080);
-        bed.Boot();
-        bed.Host.Step();
-        bed.Press("PlayButton");
-        bed.Host.RunSeconds(1.5f);
-        bed.Host.Step();
+        bed.EnterLobby();
 
         var bar = ChestSlotShowerOf();
         Assert.Equal((WOOD, "LOCKED", "05:00"), (bar.slotViews[0]!.chestNameText!.Value, bar.slotViews[0]!.stateText!.Value, bar.slotViews[0]!.requiredTimeText!.Value));

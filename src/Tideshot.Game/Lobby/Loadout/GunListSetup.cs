@@ -39,15 +39,15 @@ public static class GunListSetup
         var face = Themed.Picture(card, SpriteNames.PANEL);
         var open = card.GameObject.AddComponent<Button>();
         open.TargetGraphic = face;
-        Themed.Label("Title", card, CARD_TITLE, new Vector2(0f, 290f), new Vector2(480f, 70f), LoadoutStyles.PANEL_TITLE with { Alignment = TextAlign.Center });
+        Themed.Label("Title", card, CARD_TITLE, new Vector2(0f, 290f), new Vector2(480f, 70f), TextStyles.PANEL_TITLE with { Alignment = TextAlign.Center });
         var glow = Themed.Picture(UIFactory.Node("Glow", card, new Vector2(0f, 40f), new Vector2(520f, 420f)), SpriteNames.FX_GLOW);
         glow.RaycastTarget = false;
         var picture = UIFactory.Node("EquippedGun", card, new Vector2(0f, 40f), new Vector2(500f, 190f)).GameObject.AddComponent<Image>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        Themed.Label("Hint", card, CARD_HINT, new Vector2(0f, -280f), new Vector2(480f, 60f), LoadoutStyles.STAT_NAME with { Alignment = TextAlign.Center });
+        Themed.Label("Hint", card, CARD_HINT, new Vector2(0f, -280f), new Vector2(480f, 60f), TextStyles.STAT_NAME with { Alignment = TextAlign.Center });
 
-        var popup = Themed.Popup<GunListPopup>(POPUP, popupParent, PANEL_SIZE);
+        var popup = Themed.Popup<GrowPopup>(POPUP, popupParent, PANEL_SIZE);
         var panel = popup.Panel!;
         var ui = card.GameObject.AddComponent<WeaponSlotListUI>();
         ui.popupRoot = popup;
@@ -60,7 +60,7 @@ public static class GunListSetup
         ui.epicBg = SpriteLibrary.Get(SpriteNames.GRADE_EPIC);
         ui.legendaryBg = SpriteLibrary.Get(SpriteNames.GRADE_LEGENDARY);
 
-        Themed.Label("Title", panel, LIST_TITLE, new Vector2(LIST_AT.X, 425f), new Vector2(600f, 70f), LoadoutStyles.PANEL_TITLE with { Alignment = TextAlign.Center });
+        Themed.Label("Title", panel, LIST_TITLE, new Vector2(LIST_AT.X, 425f), new Vector2(600f, 70f), TextStyles.PANEL_TITLE with { Alignment = TextAlign.Center });
         var frame = UIFactory.Node("ListFrame", panel, LIST_AT, LIST_SIZE + new Vector2(24f, 24f));
         Themed.Picture(frame, SpriteNames.PANEL_DARK);
         var list = UIFactory.ScrollList(LIST, frame, Vector2.Zero, LIST_SIZE);
@@ -100,12 +100,12 @@ public static class GunListSetup
         var block = UIFactory.Node(name, panel, new Vector2(SIDE_X, y), BLOCK_SIZE);
         Themed.Picture(block, SpriteNames.PANEL_DARK);
         const float left = -300f;
-        Themed.Label("Title", block, title, new Vector2(left + 120f, 78f), new Vector2(240f, 50f), LoadoutStyles.ON_DARK_SMALL);
-        gunName = Themed.Label("Name", block, WeaponSlotListUI.NONE, new Vector2(100f, 78f), new Vector2(360f, 56f), LoadoutStyles.ON_DARK_VALUE);
-        buff1Name = Themed.Label("Buff1Name", block, WeaponSlotListUI.NONE, new Vector2(left + 170f, 5f), new Vector2(340f, 52f), LoadoutStyles.ON_DARK);
-        buff1Value = Themed.Label("Buff1Value", block, WeaponSlotListUI.NONE, new Vector2(200f, 5f), new Vector2(200f, 52f), LoadoutStyles.ON_DARK_VALUE);
-        buff2Name = Themed.Label("Buff2Name", block, WeaponSlotListUI.NONE, new Vector2(left + 170f, -65f), new Vector2(340f, 52f), LoadoutStyles.ON_DARK);
-        buff2Value = Themed.Label("Buff2Value", block, WeaponSlotListUI.NONE, new Vector2(200f, -65f), new Vector2(200f, 52f), LoadoutStyles.ON_DARK_VALUE);
+        Themed.Label("Title", block, title, new Vector2(left + 120f, 78f), new Vector2(240f, 50f), TextStyles.ON_DARK_SMALL);
+        gunName = Themed.Label("Name", block, WeaponSlotListUI.NONE, new Vector2(100f, 78f), new Vector2(360f, 56f), TextStyles.ON_DARK_VALUE);
+        buff1Name = Themed.Label("Buff1Name", block, WeaponSlotListUI.NONE, new Vector2(left + 170f, 5f), new Vector2(340f, 52f), TextStyles.ON_DARK);
+        buff1Value = Themed.Label("Buff1Value", block, WeaponSlotListUI.NONE, new Vector2(200f, 5f), new Vector2(200f, 52f), TextStyles.ON_DARK_VALUE);
+        buff2Name = Themed.Label("Buff2Name", block, WeaponSlotListUI.NONE, new Vector2(left + 170f, -65f), new Vector2(340f, 52f), TextStyles.ON_DARK);
+        buff2Value = Themed.Label("Buff2Value", block, WeaponSlotListUI.NONE, new Vector2(200f, -65f), new Vector2(200f, 52f), TextStyles.ON_DARK_VALUE);
         return block.GameObject;
     }
 

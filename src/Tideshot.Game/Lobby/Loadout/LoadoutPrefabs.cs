@@ -40,10 +40,10 @@ public static class LoadoutPrefabs
         var icon = UIFactory.Node("Icon", row, new Vector2(-300f, 0f), new Vector2(230f, 100f)).GameObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var name = Themed.Label("Name", row, "", new Vector2(-20f, 38f), new Vector2(300f, 56f), LoadoutStyles.ON_DARK);
-        Themed.Label("PowerLabel", row, POWER_TEXT, new Vector2(190f, 38f), new Vector2(110f, 50f), LoadoutStyles.ON_DARK_SMALL);
-        var power = Themed.Label("Power", row, "", new Vector2(270f, 38f), new Vector2(80f, 50f), LoadoutStyles.ON_DARK_SMALL);
-        var fragments = Themed.Label("Fragments", row, "", new Vector2(-20f, -14f), new Vector2(300f, 46f), LoadoutStyles.ON_DARK_SMALL);
+        var name = Themed.Label("Name", row, "", new Vector2(-20f, 38f), new Vector2(300f, 56f), TextStyles.ON_DARK);
+        Themed.Label("PowerLabel", row, POWER_TEXT, new Vector2(190f, 38f), new Vector2(110f, 50f), TextStyles.ON_DARK_SMALL);
+        var power = Themed.Label("Power", row, "", new Vector2(270f, 38f), new Vector2(80f, 50f), TextStyles.ON_DARK_SMALL);
+        var fragments = Themed.Label("Fragments", row, "", new Vector2(-20f, -14f), new Vector2(300f, 46f), TextStyles.ON_DARK_SMALL);
         var track = UIFactory.Node("FragmentBar", row, new Vector2(-20f, -52f), new Vector2(300f, 22f));
         Themed.Picture(track, SpriteNames.PROGRESS_TRACK).RaycastTarget = false;
         var fill = Themed.Picture(UIFactory.Stretch("Fill", track), SpriteNames.PROGRESS_FILL);
@@ -81,7 +81,7 @@ public static class LoadoutPrefabs
 
     private static Button SmallButton(string name, RectTransform row, string label, ButtonLook look)
     {
-        var button = Themed.Button(name, row, label, new Vector2(325f, -30f), ROW_BUTTON_SIZE, look with { Label = LoadoutStyles.SMALL_BUTTON });
+        var button = Themed.Button(name, row, label, new Vector2(325f, -30f), ROW_BUTTON_SIZE, look with { Label = TextStyles.SMALL });
         button.GameObject.SetActive(false);
         return button;
     }

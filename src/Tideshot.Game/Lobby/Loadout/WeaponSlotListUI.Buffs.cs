@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.UI;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Loadout;
@@ -51,14 +52,14 @@ public sealed partial class WeaponSlotListUI
     {
         if (gun is null)
         {
-            Set(name, NONE);
-            Set(buff1Name, NONE);
-            Set(buff1Value, NONE);
-            Set(buff2Name, NONE);
-            Set(buff2Value, NONE);
+            Widgets.SetText(name, NONE);
+            Widgets.SetText(buff1Name, NONE);
+            Widgets.SetText(buff1Value, NONE);
+            Widgets.SetText(buff2Name, NONE);
+            Widgets.SetText(buff2Value, NONE);
             return;
         }
-        Set(name, gun.gunName ?? "");
+        Widgets.SetText(name, gun.gunName ?? "");
         var buffs = GetNonZeroBuffs(gun);
         ApplyBuff(buffs, 0, buff1Name, buff1Value);
         ApplyBuff(buffs, 1, buff2Name, buff2Value);
@@ -72,12 +73,7 @@ public sealed partial class WeaponSlotListUI
     private static void ApplyBuff(List<BuffEntry> buffs, int i, Text? label, Text? value)
     {
         bool has = i < buffs.Count;
-        Set(label, has ? BuffTypeToLabel(buffs[i].type) : NONE);
-        Set(value, has ? buffs[i].value.ToString(CultureInfo.InvariantCulture) : NONE);
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label is not null) label.Value = value;
+        Widgets.SetText(label, has ? BuffTypeToLabel(buffs[i].type) : NONE);
+        Widgets.SetText(value, has ? buffs[i].value.ToString(CultureInfo.InvariantCulture) : NONE);
     }
 }

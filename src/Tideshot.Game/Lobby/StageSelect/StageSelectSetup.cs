@@ -18,6 +18,7 @@ namespace Tideshot.Game.Lobby.StageSelect;
 /// </summary>
 public static class StageSelectSetup
 {
+    public const string ROOT = "StageSelect";
     public const string START_TEXT = "시작";
     public const string START_BUTTON = "StageStartButton";
     public const string LEFT_BUTTON = "StageLeftButton";
@@ -39,6 +40,9 @@ public static class StageSelectSetup
     private static readonly Vector2 START_SIZE = new(460f, 150f);
     private static readonly Color LOCK_TINT = new(1f, 1f, 1f, 0.82f);
 
+    /// <summary>The selector's root: the viewport, the arrows and the start button, scaled and moved as one.</summary>
+    public static RectTransform RootOf(StageSelector selector) => (RectTransform)selector.Transform.Parent!;
+
     /// <summary>The stages come from the world's catalog; a missing catalog leaves the strip empty.</summary>
     public static StageSelector Build(Transform parent) => Build(parent, Vector2.Zero);
 
@@ -51,7 +55,7 @@ public static class StageSelectSetup
 
     public static StageSelector Build(Transform parent, Vector2 anchored, StageDB? stages)
     {
-        var root = UIFactory.Node("StageSelect", parent, anchored, ROOT_SIZE);
+        var root = UIFactory.Node(ROOT, parent, anchored, ROOT_SIZE);
         // Everything is wired before the selector's creation hook looks for its pages.
         bool wasActive = root.GameObject.ActiveSelf;
         root.GameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
@@ -35,7 +36,7 @@ public abstract class UpgradePanel : Component
     internal CurrencyType costCurrency = CurrencyType.Soft;
 
     private float _starGaugeMaxWidth;
-    private IUpgradeWallet? _subscribed;
+    private WalletManager? _subscribed;
     private Action<CurrencyType, long>? _onWalletChanged;
     private Action? _onClick;
 
@@ -48,7 +49,7 @@ public abstract class UpgradePanel : Component
 
     protected override void OnEnable()
     {
-        var wallet = UpgradeWallet.Instance;
+        var wallet = WalletManager.Instance;
         if (IsAlive(wallet))
         {
             _subscribed = wallet;
@@ -102,7 +103,7 @@ public abstract class UpgradePanel : Component
 
     protected static SaveDataV1? SaveData => IsAlive(SaveManager.Instance) ? SaveManager.Instance!.Data : null;
 
-    protected static IUpgradeWallet? Wallet => IsAlive(UpgradeWallet.Instance) ? UpgradeWallet.Instance : null;
+    protected static WalletManager? Wallet => IsAlive(WalletManager.Instance) ? WalletManager.Instance : null;
 
     /// <summary>Earned stars from the save record itself (not the wallet); 0 without a wallet record.</summary>
     protected static int Stars(SaveDataV1? d) => d?.wallet?.stars ?? 0;
@@ -142,7 +143,7 @@ public abstract class UpgradePanel : Component
     /// The three purchase tests in order: a next level, enough stars, the wallet's spend. A level with no
     /// entry of its own is never sold (its price and gate are unknown), so nothing is spent for it.
     /// </summary>
-    protected bool TryPay(IUpgradeWallet wallet, bool hasNext, bool hasCurrent, long price, int requiredStars, int stars)
+    protected bool TryPay(WalletManager wallet, bool hasNext, bool hasCurrent, long price, int requiredStars, int stars)
     {
         if (!hasNext || !hasCurrent) return false;
         if (stars < requiredStars) return false;

@@ -40,7 +40,7 @@ public static class UpgradeSetup
     {
         var panel = UIFactory.Node("TotalStats", parent, anchored, TOTALS_SIZE);
         Themed.Picture(panel, SpriteNames.PANEL);
-        Themed.Label("Title", panel, TOTALS_TITLE, new Vector2(0f, 280f), new Vector2(440f, 70f), LoadoutStyles.PANEL_TITLE);
+        Themed.Label("Title", panel, TOTALS_TITLE, new Vector2(0f, 280f), new Vector2(440f, 70f), TextStyles.PANEL_TITLE);
         var ui = panel.GameObject.AddComponent<LobbyTotalStatUI>();
         ui.hpText = StatRow(panel, "Hp", "체력", SpriteNames.HEART, 170f);
         ui.speedText = StatRow(panel, "Speed", "속도", SpriteNames.ICON_BUS, 60f);
@@ -78,7 +78,7 @@ public static class UpgradeSetup
         var panel = UIFactory.Node(name, parent, anchored, PANEL_SIZE);
         Themed.Picture(panel, SpriteNames.PANEL);
         Themed.Picture(UIFactory.Node("Icon", panel, new Vector2(-220f, 155f), new Vector2(70f, 70f)), icon).RaycastTarget = false;
-        Themed.Label("Title", panel, title, new Vector2(-20f, 155f), new Vector2(300f, 64f), LoadoutStyles.PANEL_TITLE);
+        Themed.Label("Title", panel, title, new Vector2(-20f, 155f), new Vector2(300f, 64f), TextStyles.PANEL_TITLE);
         return panel;
     }
 
@@ -93,8 +93,8 @@ public static class UpgradeSetup
             left += 80f;
         }
         // The name runs from its start to the middle, the number from the middle to the right edge.
-        Themed.Label(name + "Name", panel, label, new Vector2(left / 2f, y), new Vector2(-left, 56f), LoadoutStyles.STAT_NAME);
-        return Themed.Label(name + "Value", panel, NumberPattern.NONE, new Vector2(width / 4f, y), new Vector2(width / 2f, 56f), LoadoutStyles.STAT_VALUE);
+        Themed.Label(name + "Name", panel, label, new Vector2(left / 2f, y), new Vector2(-left, 56f), TextStyles.STAT_NAME);
+        return Themed.Label(name + "Value", panel, NumberPattern.NONE, new Vector2(width / 4f, y), new Vector2(width / 2f, 56f), TextStyles.STAT_VALUE);
     }
 
     /// <summary>The star gate above the buy button, and the button with its currency and price.</summary>
@@ -111,7 +111,7 @@ public static class UpgradeSetup
         // Anchored at the track's left edge so a narrower fill shrinks towards the start of the gauge.
         var fill = UIFactory.Node("GaugeFill", track, new Vector2(0f, 0.5f), Vector2.Zero, GAUGE_SIZE, new Vector2(0f, 0.5f));
         Themed.Picture(fill, SpriteNames.PROGRESS_FILL).RaycastTarget = false;
-        var gaugeText = Themed.Label("GaugeText", gate, "", new Vector2(195f, 0f), new Vector2(110f, 50f), LoadoutStyles.ON_DARK_CENTRE);
+        var gaugeText = Themed.Label("GaugeText", gate, "", new Vector2(195f, 0f), new Vector2(110f, 50f), TextStyles.SMALL);
 
         var buttonRect = UIFactory.Node(BUY_BUTTON, panel, BUTTON_AT, BUTTON_SIZE);
         var face = Themed.Picture(buttonRect, SpriteNames.BUTTON_GREEN);
@@ -119,12 +119,12 @@ public static class UpgradeSetup
         button.TargetGraphic = face;
         string currencyIcon = ui.costCurrency == CurrencyType.Hard ? SpriteNames.DIAMOND : SpriteNames.COIN;
         Themed.Picture(UIFactory.Node("Currency", buttonRect, new Vector2(-110f, 0f), new Vector2(64f, 64f)), currencyIcon).RaycastTarget = false;
-        var cost = Themed.Label("Cost", buttonRect, "", new Vector2(40f, 0f), new Vector2(200f, 80f), LoadoutStyles.PRICE);
+        var cost = Themed.Label("Cost", buttonRect, "", new Vector2(40f, 0f), new Vector2(200f, 80f), TextStyles.PRICE);
 
         ui.upgradeButton = button;
         ui.upgradeButtonImage = face;
         ui.costText = cost;
-        ui.levelText = Themed.Label("Level", panel, "", new Vector2(190f, 155f), new Vector2(140f, 64f), LoadoutStyles.STAT_VALUE);
+        ui.levelText = Themed.Label("Level", panel, "", new Vector2(190f, 155f), new Vector2(140f, 64f), TextStyles.STAT_VALUE);
         ui.starBlockOverlay = gate.GameObject;
         ui.starGaugeText = gaugeText;
         ui.starGaugeFill = fill;

@@ -5,6 +5,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;
+using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.Tests.Lobby.StageSelect;
@@ -16,7 +17,7 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 
 /// <summary>
 /// One lobby-like scene ("LoadoutBare") holding what the loadout needs, in the lobby's order: the save and
-/// progress managers, the cue table, a wallet stand-in, a canvas with a stand-in main screen (its loadout
+/// progress managers, the cue table, the wallet, a canvas with a stand-in main screen (its loadout
 /// button and two objects that leave) and the loadout screen over small catalogs. The save manager's
 /// start sequence runs on the first frame with the real stats manager present. The window is 1920 x 1080.
 /// </summary>
@@ -46,7 +47,7 @@ internal sealed class LoadoutTestBed : IDisposable
 
     public List<string> Timeline => Save.Timeline;
 
-    public FakeUpgradeWallet? Wallet { get; private set; }
+    public WalletManager? Wallet { get; private set; }
 
     public LoadoutUITransition Swap { get; private set; } = null!;
 
@@ -106,8 +107,9 @@ internal sealed class LoadoutTestBed : IDisposable
         new GameObject("LobbySound").AddComponent<LobbySound>();
         if (wallet)
         {
-            Wallet = new GameObject("Wallet").AddComponent<FakeUpgradeWallet>();
-            Wallet.Timeline = Timeline;
+            // The lobby's real wallet; every notification it raises lands in the timeline as "wallet Soft" and so on.
+            Wallet = WalletSetup.BuildManager();
+            Wallet.OnBalanceChanged += (type, _) => Timeline.Add("wallet " + type);
         }
         var canvas = UIFactory.Canvas("LobbyCanvas");
         MainTop = UIFactory.Node("MainTop", canvas, new Vector2(0f, 400f), new Vector2(600f, 100f));

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Loadout;
+using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Lobby.Upgrade;
+using Tideshot.Game.Lobby.Wallet;
+using Tideshot.Game.Tests.Foundation;
+using Tideshot.Platform;
+using Tideshot.Platform.Storage;
+using Tideshot.Platform.UI;
+using Tideshot.Testing;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+/// <summary>The real lobby from the title: the loadout button swaps to the loadout screen, a gun upgrade is bought with the lobby's wallet, the back button swaps back.</summary>
+public sealed class LobbyLoadoutFlowTests : IDisposable
+{
+    /// <summary>An Epic gun with +22 % attack: base 10 makes 12, base 12 makes 15.</summary>
+    internal const string STORM = "폭풍 작살총";
+
+    private readonly TempSaveRoot _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>A finished-tutorial save with 1,000 coins, one earned star and the storm harpoon equipped.</summary>
+    internal static void WriteSave(string folder)
+    {
+        var save = SaveTestBed.ClearedSave();
+        save.selectedStageId = "tutorial";
+        save.stageProgressMap["tutorial"] = new StageProgressData { stageId = "tutorial", cleared = true, missionStars = [true, false, false] };
+        save.gunMap[STORM] = new GunData { gunId = STORM, unlocked = true, fragments = 20 };
+        save.equippedGunId = STORM;
+        Assert.True(new SaveStore(folder).TrySave(SaveManager.SAVE_KEY, save, SaveManager.SAVE_FILE, out _));
+    }
+
+    [Fact]
+    public void TheLoadoutButtonSwapsScreensAnUpgradeIsBoughtWithTheWalletAndBackRestoresTheMainScreen()
+    {
+        WriteSave(_folder.Path);
+        using var bed = new GameTestBed(_folder.Path);
+        bed.Host.SetScreen(1920, 1080);
+        bed.EnterLobby();
+        var data = SaveManager.Instance!.Data!;
+        var swap = EngineObject.FindObjectOfType<LoadoutUITransition>()!;
+        var wallet = EngineObject.FindObjectOfType<WalletUI>()!;
+        var walletRect = (RectTransform)wallet.Transform;
+        var stageRoot = StageSelectSetup.RootOf(EngineObject.FindObjectOfType<StageSelector>()!);
+        var restingWallet = walletRect.AnchoredPosition;
+        var gunPanel = EngineObject.FindObjectOfType<GunUpgradeUI>(includeInactive: true)!;
+        Assert.Equal(12, data.gunUpgrade.attackPower);
+
+        new Scenario(bed.Host, "the loadout and back")
+            .Do("press the loadout button", () => bed.Press(LobbyMainSetup.LOADOUT_BUTTON))
+            .WaitUntil("the swap has settled in the loadout", () => swap.InLoadout && !swap.IsBusy)
+            .Check("the main screen's objects are away and the loadout's panels are shown", () =>
+            {
+                Assert.False(wallet.GameObject.ActiveSelf);
+                Assert.False(stageRoot.GameObject.ActiveSelf);
+                Assert.True(gunPanel.GameObject.ActiveInHierarchy);
+                Assert.Equal(("Lv.1", "120"), (gunPanel.levelText!.Value, gunPanel.costText!.Value));
+            })
+            .Do("press the gun panel's buy button", () => bed.Press(gunPanel.upgradeButton!))
+            .Check("the wallet paid, the level, price and totals changed at once and were saved", () =>
+            {
+                Assert.Equal((1000 - 120, 2, 15), (data.wallet.soft, data.gunUpgradeBase.level, data.gunUpgrade.attackPower));
+                Assert.Equal(("Lv.2", "200"), (gunPanel.levelText!.Value, gunPanel.costText!.Value));
+                Assert.Equal("15", EngineObject.FindObjectOfType<LobbyTotalStatUI>()!.atkText!.Value);
+                Assert.Equal(SaveLoadStatus.Ok, bed.World.SaveStore.TryLoad<SaveDataV1>(SaveManager.SAVE_KEY, SaveManager.SAVE_FILE, out var back));
+                Assert.Equal((880L, 15), (back!.wallet.soft, back.gunUpgrade.attackPower));
+            })
+            .Do("press the back button", () => bed.Press(LoadoutSetup.BACK_BUTTON))
+            .WaitUntil("the swap has settled on the main screen", () => !swap.InLoadout && !swap.IsBusy)
+            .Check("the main screen stands at its resting poses, the coin counter shows the new balance", () =>
+            {
+                Assert.True(wallet.GameObject.ActiveSelf);
+                Assert.Equal(restingWallet, walletRect.AnchoredPosition);
+                Assert.Equal(Vector3.One, stageRoot.LocalScale);
+                Assert.False(gunPanel.GameObject.ActiveInHierarchy);
+                Assert.Equal("880", wallet.softText!.Value);
+            });
+    }
+}
