@@ -2,6 +2,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
@@ -34,9 +35,14 @@ public sealed class ChestSlotView : Component
     internal GameObject? unlockedRoot;
     internal Button? mainButton;
 
+    /// <summary>The texts' colour on the dark slot faces, and on the bright face of a ready chest.</summary>
+    internal Color textColor = Palette.LIGHT;
+    internal Color readyTextColor = Palette.INK;
+
     private int _slotIndex = -1;
     private ChestSlotShower? _owner;
     private Action? _selfClickAction;
+    private bool? _readyLook;
 
     public int SlotIndex => _slotIndex;
 
@@ -54,6 +60,7 @@ public sealed class ChestSlotView : Component
     public void SetEmpty()
     {
         SetBackground(bgEmpty);
+        SetReadyLook(false);
         Widgets.SetShown(emptyRoot, true);
         Widgets.SetShown(occupiedRoot, false);
         Widgets.SetShown(lockedRoot, false);
@@ -76,6 +83,7 @@ public sealed class ChestSlotView : Component
             ChestState.Locked => bgLocked,
             _ => bgEmpty,
         });
+        SetReadyLook(state == ChestState.Unlocked);
         Widgets.SetShown(emptyRoot, false);
         Widgets.SetShown(occupiedRoot, true);
         var sprite = Themed.SpriteOf(chest?.ChestSprite);
@@ -134,5 +142,15 @@ public sealed class ChestSlotView : Component
         if (backgroundImage is not null && sprite is not null) backgroundImage.Sprite = sprite;
     }
 
-
+    /// <summary>Light text would vanish on the ready chest's yellow face, so its texts turn to ink; set only on a change.</summary>
+    private void SetReadyLook(bool ready)
+    {
+        if (_readyLook == ready) return;
+        _readyLook = ready;
+        var color = ready ? readyTextColor : textColor;
+        if (chestNameText is not null) chestNameText.Color = color;
+        if (stateText is not null) stateText.Color = color;
+        if (timerText is not null) timerText.Color = color;
+        if (requiredTimeText is not null) requiredTimeText.Color = color;
+    }
 }

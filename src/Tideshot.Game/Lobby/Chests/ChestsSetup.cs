@@ -93,22 +93,22 @@ public static class ChestsSetup
 
         var occupied = UIFactory.Stretch("Occupied", rect);
         view.occupiedRoot = occupied.GameObject;
-        var icon = Themed.Picture(UIFactory.Node("ChestIcon", occupied, new Vector2(0f, 5f), new Vector2(150f, 150f)), SpriteNames.ChestClosed("wood"));
+        var icon = Themed.Picture(UIFactory.Node("ChestIcon", occupied, new Vector2(0f, 12f), new Vector2(130f, 130f)), SpriteNames.ChestClosed("wood"));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         view.chestIcon = icon;
 
         view.lockedRoot = Badge(rect, "Locked", SpriteNames.ICON_LOCK);
         view.unlockingRoot = Badge(rect, "Unlocking", SpriteNames.ICON_CLOCK);
-        view.unlockedRoot = UIFactory.Node("Unlocked", rect, new Vector2(0f, 5f), new Vector2(230f, 230f)).GameObject;
+        view.unlockedRoot = UIFactory.Node("Unlocked", rect, new Vector2(0f, 12f), new Vector2(210f, 210f)).GameObject;
         var glow = Themed.Picture((RectTransform)view.unlockedRoot.Transform, SpriteNames.FX_GLOW);
         glow.RaycastTarget = false;
         view.unlockedRoot.Transform.SetAsFirstSibling();
 
-        view.chestNameText = Themed.Label("Name", rect, "", new Vector2(0f, 95f), new Vector2(280f, 44f), TextStyles.SMALL);
-        view.stateText = Themed.Label("State", rect, "", new Vector2(0f, -62f), new Vector2(280f, 36f), TextStyles.NOTE);
-        view.timerText = Themed.Label("Timer", rect, "", new Vector2(0f, -96f), new Vector2(280f, 40f), TextStyles.SMALL);
-        view.requiredTimeText = Themed.Label("RequiredTime", rect, "", new Vector2(0f, -96f), new Vector2(280f, 40f), TextStyles.SMALL);
+        view.chestNameText = Themed.Label("Name", rect, "", new Vector2(0f, 84f), new Vector2(250f, 40f), TextStyles.SMALL);
+        view.stateText = Themed.Label("State", rect, "", new Vector2(0f, -64f), new Vector2(280f, 30f), TextStyles.NOTE);
+        view.timerText = Themed.Label("Timer", rect, "", new Vector2(0f, -90f), new Vector2(280f, 36f), TextStyles.SMALL);
+        view.requiredTimeText = Themed.Label("RequiredTime", rect, "", new Vector2(0f, -90f), new Vector2(280f, 36f), TextStyles.SMALL);
         return view;
     }
 

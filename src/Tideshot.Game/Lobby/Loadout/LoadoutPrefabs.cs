@@ -40,6 +40,13 @@ public static class LoadoutPrefabs
         var icon = UIFactory.Node("Icon", row, new Vector2(-300f, 0f), new Vector2(230f, 100f)).GameObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
+        // The shade dims the card and its picture but lies under the texts, so a locked gun's name and fragments stay readable.
+        var lockRect = UIFactory.Stretch("Locked", row);
+        var shade = Themed.Picture(lockRect, SpriteNames.PANEL_DARK);
+        shade.Color = LOCK_TINT;
+        shade.RaycastTarget = false;
+        Themed.Picture(UIFactory.Node("LockIcon", lockRect, new Vector2(-300f, 0f), new Vector2(90f, 90f)), SpriteNames.ICON_LOCK).RaycastTarget = false;
+
         var name = Themed.Label("Name", row, "", new Vector2(-20f, 38f), new Vector2(300f, 56f), TextStyles.ON_DARK);
         Themed.Label("PowerLabel", row, POWER_TEXT, new Vector2(190f, 38f), new Vector2(110f, 50f), TextStyles.ON_DARK_SMALL);
         var power = Themed.Label("Power", row, "", new Vector2(270f, 38f), new Vector2(80f, 50f), TextStyles.ON_DARK_SMALL);
@@ -50,12 +57,6 @@ public static class LoadoutPrefabs
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
-
-        var lockRect = UIFactory.Stretch("Locked", row);
-        var shade = Themed.Picture(lockRect, SpriteNames.PANEL_DARK);
-        shade.Color = LOCK_TINT;
-        shade.RaycastTarget = false;
-        Themed.Picture(UIFactory.Node("LockIcon", lockRect, new Vector2(-300f, 0f), new Vector2(90f, 90f)), SpriteNames.ICON_LOCK).RaycastTarget = false;
 
         var equipped = UIFactory.Node("Equipped", row, new Vector2(-395f, 45f), new Vector2(64f, 64f));
         Themed.Picture(equipped, SpriteNames.ICON_CHECK).RaycastTarget = false;

@@ -6,13 +6,13 @@ using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Main;
 
-/// <summary>The catalog notice: a dark banner across the top of the stage selector's area, built after the selector so it draws over it.</summary>
+/// <summary>The catalog notice: a dark banner just above the stage card, clear of the top bar, built after the selector so it draws over it.</summary>
 public static class CatalogNoticeSetup
 {
     public const string NOTICE = "CatalogNotice";
 
-    private static readonly Vector2 BANNER_AT = new(0f, 330f);
-    private static readonly Vector2 BANNER_SIZE = new(1240f, 110f);
+    private static readonly Vector2 BANNER_AT = new(0f, 423f);
+    private static readonly Vector2 BANNER_SIZE = new(1240f, 90f);
 
     public static CatalogNoticeLabel Build(Transform area)
     {

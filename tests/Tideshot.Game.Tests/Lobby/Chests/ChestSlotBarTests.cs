@@ -1,5 +1,6 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
+using Tideshot.Game.UI;
 using Tideshot.Platform.Logging;
 using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
 
@@ -41,6 +42,22 @@ public sealed class ChestSlotBarTests : IDisposable
 
         _bed.View(3).SetChest(null, ChestState.Locked, 0);
         Assert.Equal(("UNKNOWN", "00:00", false), (_bed.View(3).chestNameText!.Value, _bed.View(3).requiredTimeText!.Value, _bed.View(3).chestIcon!.Enabled));
+    }
+
+    [Fact]
+    public void AReadyChestsTextsTurnToInkOnItsYellowFaceAndBackToLightWhenTheSlotEmpties()
+    {
+        _bed.Start(SaveWith(WOOD, SILVER));
+        _bed.Slot(1).state = ChestState.Unlocked;
+        _bed.Bar.RefreshNow();
+
+        var locked = _bed.View(0);
+        var ready = _bed.View(1);
+        Assert.Equal((Palette.LIGHT, Palette.LIGHT), (locked.chestNameText!.Color, locked.requiredTimeText!.Color));
+        Assert.Equal((Palette.INK, Palette.INK, Palette.INK), (ready.chestNameText!.Color, ready.stateText!.Color, ready.timerText!.Color));
+
+        ready.SetEmpty();
+        Assert.Equal((Palette.LIGHT, Palette.LIGHT), (ready.chestNameText!.Color, ready.stateText!.Color));
     }
 
     [Fact]
