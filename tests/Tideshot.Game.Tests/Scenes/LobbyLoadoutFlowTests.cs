@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tideshot.Game.Battle.Bootstrap;
+using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Main;
@@ -78,6 +81,47 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
                 Assert.Equal(Vector3.One, stageRoot.LocalScale);
                 Assert.False(gunPanel.GameObject.ActiveInHierarchy);
                 Assert.Equal("880", wallet.softText!.Value);
+            });
+    }
+
+    /// <summary>The battle's own scene is still being assembled; its bootstrap and player hub alone read the context.</summary>
+    private const string BARE_BATTLE = "BattleBare";
+
+    [Fact(Skip = "needs the battle's real bootstrap and player core, which reach this branch with the battle scene")]
+    public void AStagePlayedAfterBuyingAGunUpgradeAttacksWithTheHigherSavedTotal()
+    {
+        WriteSave(_folder.Path);
+        using var bed = new GameTestBed(_folder.Path);
+        bed.World.Scenes.Register(BARE_BATTLE, _ =>
+        {
+            new GameObject("Player").AddComponent<PlayerCore>();
+            var boot = new GameObject("InGameBootstrap").AddComponent<InGameBootstrap>();
+            boot.stageDB = bed.World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES);
+            boot.allGuns = bed.World.Assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS);
+        });
+        bed.Host.SetScreen(1920, 1080);
+        bed.EnterLobby();
+        var data = SaveManager.Instance!.Data!;
+        var swap = EngineObject.FindObjectOfType<LoadoutUITransition>()!;
+        var selector = EngineObject.FindObjectOfType<StageSelector>()!;
+        selector.inGameSceneName = BARE_BATTLE;
+        int before = data.gunUpgrade.attackPower;
+
+        new Scenario(bed.Host, "a gun upgrade bought, then a stage")
+            .Do("open the loadout", () => bed.Press(LobbyMainSetup.LOADOUT_BUTTON))
+            .WaitUntil("the loadout has settled", () => swap.InLoadout && !swap.IsBusy)
+            .Do("buy the gun upgrade", () => bed.Press(EngineObject.FindObjectOfType<GunUpgradeUI>()!.upgradeButton!))
+            .Check("the saved attack total rose", () => Assert.Equal((12, 15), (before, data.gunUpgrade.attackPower)))
+            .Do("go back", () => bed.Press(LoadoutSetup.BACK_BUTTON))
+            .WaitUntil("the main screen has settled", () => !swap.InLoadout && !swap.IsBusy)
+            .Do("start the shown stage", () => bed.Press(StageSelectSetup.START_BUTTON))
+            .WaitUntil("the battle has loaded", () => bed.ActiveScene == BARE_BATTLE)
+            .Check("the player attacks with the saved total the bootstrap handed over", () =>
+            {
+                var ctx = InGameBootstrap.Instance!.Context!;
+                Assert.Same(SaveManager.Instance!.Data!.gunUpgrade, ctx.GunUpgradeData);
+                Assert.Equal(STORM, ctx.EquippedGunSO!.gunName);
+                Assert.Equal(15, PlayerCore.Instance!.AttackPower);
             });
     }
 }
