@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Game.Lobby.Main;
 using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Platform;
 using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Scenes;
