@@ -73,7 +73,10 @@ public sealed class LobbyTutorialFlowTests
             var target = targets[i];
             Assert.True(bed.IsLifted(target), "step " + i + " lifts its button");
             Assert.Same(target.Transform, bed.Overlay.GetChild(bed.Overlay.ChildCount - 1));
-            Assert.NotNull(parents[i].Find(target.Name + TutorialManager.PLACEHOLDER_SUFFIX));
+            // Lifted where it is drawn in its own screen (the loadout swap has settled before the upgrade step).
+            var placeholder = parents[i].Find(target.Name + TutorialManager.PLACEHOLDER_SUFFIX)!;
+            Assert.True(System.Numerics.Vector3.Distance(placeholder.Position, target.Transform.Position) < 0.01f, "step " + i + " keeps its place");
+            Assert.False(bed.Swap.IsBusy);
             Assert.True(bed.StepView(i).ActiveSelf);
             Assert.True(bed.IsLifted(bed.StepView(i).GetComponent<LobbyStepGuide>()!));
             Assert.NotNull(bed.StepView(i).GetComponentInChildren<ArrowMoving>());
