@@ -79,7 +79,7 @@ public static class StageSelectSetup
 
         var left = Arrow(LEFT_BUTTON, root, SpriteNames.ICON_ARROW_LEFT, -1f);
         var right = Arrow(RIGHT_BUTTON, root, SpriteNames.ICON_ARROW_RIGHT, 1f);
-        var effect = StartEffect(root);
+        var effect = BuildStartEffect(root, START_AT);
         var start = Themed.Button(START_BUTTON, root, START_TEXT, START_AT, START_SIZE);
 
         var drag = viewport.GameObject.AddComponent<StageStripDrag>();
@@ -141,10 +141,10 @@ public static class StageSelectSetup
         return button;
     }
 
-    /// <summary>Rays that flash behind the start button; the clip's last frame ends the animation.</summary>
-    private static StageStartEffect StartEffect(RectTransform root)
+    /// <summary>Rays that flash behind a start button at <paramref name="at"/>; the clip's last frame ends the animation.</summary>
+    internal static StageStartEffect BuildStartEffect(RectTransform parent, Vector2 at)
     {
-        var rt = UIFactory.Node("StageStartEffect", root, START_AT, new Vector2(640f, 640f));
+        var rt = UIFactory.Node("StageStartEffect", parent, at, new Vector2(640f, 640f));
         var image = Themed.Picture(rt, SpriteNames.FX_RAYS);
         image.RaycastTarget = false;
         image.Enabled = false;
