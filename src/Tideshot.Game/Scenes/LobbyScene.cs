@@ -4,6 +4,8 @@ using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Main;
 using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Lobby.Tutorial;
+using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Platform.Scenes;
@@ -33,7 +35,7 @@ internal static class LobbyScene
         var stages = StageSelectSetup.Build(main.StageSelectArea);
         CatalogNoticeSetup.Build(StageSelectSetup.RootOf(stages));
         var slots = ChestsSetup.BuildSlotBar(main.BottomBar);
-        LoadoutSetup.Build(canvas, main.LoadoutButton,
+        var loadout = LoadoutSetup.Build(canvas, main.LoadoutButton,
         [
             new UIAnimItem(Rect(wallet), UIAnimType.FromUp, 300f),
             new UIAnimItem(Rect(main.SettingsButton), UIAnimType.FromUp, 300f),
@@ -43,7 +45,10 @@ internal static class LobbyScene
         ]);
         // The popups and the chest opening lie above both screens.
         main.Overlay.SetAsLastSibling();
-        ChestsSetup.BuildOverlay(main.Overlay);
+        var chestPopup = ChestsSetup.BuildOverlay(main.Overlay);
+        // The tutorial's canvas lies above the lobby's, and its targets must all exist by now.
+        LobbyTutorialSetup.Build(main, slots.slotViews[0]?.mainButton, chestPopup.view?.timeUnlockButton,
+            loadout.GetComponentInChildren<BusUpgradeUI>(includeInactive: true)?.upgradeButton);
     }
 
     private static RectTransform Rect(Tideshot.Platform.Component c) => (RectTransform)c.Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
@@ -101,6 +102,8 @@ public sealed partial class TutorialManager : Component
         ReleaseAllLocks();
     }
 
+    private bool _reportedUnplayable;
+
     /// <summary>Decides what to show from the save: nothing, the start popup, or the lobby steps.</summary>
     public void Refresh()
     {
@@ -120,7 +123,23 @@ public sealed partial class TutorialManager : Component
             return;
         }
         StopLobbyStepTutorial();
+        if (!IsTutorialStagePlayable())
+        {
+            // A catalog without the tutorial stage would send the player into an empty battle; the lobby's
+            // catalog notice already says why, so the lobby stays usable instead.
+            if (!_reportedUnplayable) Log.Error("[TutorialManager] tutorial stage not in the stage catalog; the popup stays hidden. id=" + tutorialStageId);
+            _reportedUnplayable = true;
+            HidePopup();
+            return;
+        }
         ShowPopup();
+    }
+
+    /// <summary>Without a stage catalog there is nothing to judge by, and the popup shows as usual.</summary>
+    private bool IsTutorialStagePlayable()
+    {
+        var stages = World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES);
+        return stages is null || stages.GetById(tutorialStageId) is not null;
     }
 
     /// <summary>The start button: selects the tutorial stage, saves, and loads the battle after the start effect.</summary>

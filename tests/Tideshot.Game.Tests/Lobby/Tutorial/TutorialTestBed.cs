@@ -88,7 +88,6 @@ internal sealed class TutorialTestBed : IDisposable
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
         new GameObject("LobbySound").AddComponent<LobbySound>();
         WalletSetup.BuildManager();
-        new GameObject("UpgradeWallet").AddComponent<FakeUpgradeWallet>();
         var chests = ChestTestBed.MakeCatalog();
         ChestsSetup.BuildManager(chests);
 
