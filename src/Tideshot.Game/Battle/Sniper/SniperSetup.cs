@@ -16,6 +16,12 @@ public static class SniperSetup
 
     public const string SCOPE_SORTING_LAYER = "Effect";
 
+    // Zone kicks are whole fields of view, a little tighter than the 20-degree zoom, tightest for Perfect.
+    public const float FOV_KICK_PERFECT = 16f;
+    public const float FOV_KICK_GOOD = 18f;
+    public const float FOV_KICK_BAD = 19f;
+    public const float FOV_KICK_MISS = 19.5f;
+
     private const int SCOPE_ORDER = 100;
     private const float GAUGE_CANVAS_SCALE = 0.011f;
     private const float QUADRANT = 256f;
@@ -48,6 +54,10 @@ public static class SniperSetup
         controller._scopeManager = manager;
         controller._hitPrefab = hitPrefab;
         controller._hitMask = hitMask;
+        controller._fovKickPerfect = FOV_KICK_PERFECT;
+        controller._fovKickGood = FOV_KICK_GOOD;
+        controller._fovKickBad = FOV_KICK_BAD;
+        controller._fovKickMiss = FOV_KICK_MISS;
 
         var padRect = UiKit.Stretch("AimPad", canvas);
         // Invisible but hit-testable: the whole screen under the HUD aims.
