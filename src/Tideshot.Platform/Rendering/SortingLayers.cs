@@ -10,7 +10,7 @@ public static class SortingLayers
 
     private static readonly string[] Initial =
     [
-        "Background", "Midground", DEFAULT, "EnemyDead", "Enemy", "Player", "Effect", "UI",
+        "Background", "Midground", DEFAULT, "EnemyDead", "EnemyFar", "EnemyMid", "EnemyNear", "Enemy", "Player", "Effect", "UI",
     ];
 
     private static readonly Dictionary<string, int> Index = new(StringComparer.Ordinal);
