@@ -41,6 +41,13 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
 
     private Action<Enemy>? _onDespawn;
 
+    /// <summary>The accepted waves, in stage order.</summary>
+    internal IReadOnlyList<WaveRuntime> Waves => _waveRuntimes;
+
+    internal int CurrentWaveIndex => _currentWaveIndex;
+
+    internal SpawnPos[]? Slots => _spawnPositions;
+
     public void Inject(InGameContext ctx) => SetStageData(ctx.Stage);
 
     public void SetStageData(StageSO? stage)
