@@ -26,38 +26,22 @@ internal static class BattleServices
         });
     }
 
-    public static InGameSound? Sound(string caller)
-    {
-        var s = InGameSound.Instance;
-        if (EngineObject.IsAlive(s)) return s;
-        if (!_soundMissingLogged)
-        {
-            _soundMissingLogged = true;
-            Log.Error(caller + " : InGameSound not found; the cue is skipped.");
-        }
-        return null;
-    }
+    public static InGameSound? Sound(string caller) =>
+        Present(InGameSound.Instance, ref _soundMissingLogged, caller, "InGameSound not found; the cue is skipped.");
 
-    public static RewardManager? Reward(string caller)
-    {
-        var r = RewardManager.Instance;
-        if (EngineObject.IsAlive(r)) return r;
-        if (!_rewardMissingLogged)
-        {
-            _rewardMissingLogged = true;
-            Log.Error(caller + " : RewardManager not found; no kill coins.");
-        }
-        return null;
-    }
+    public static RewardManager? Reward(string caller) =>
+        Present(RewardManager.Instance, ref _rewardMissingLogged, caller, "RewardManager not found; no kill coins.");
 
-    public static PlayerCore? Player(string caller)
+    public static PlayerCore? Player(string caller) =>
+        Present(PlayerCore.Instance, ref _playerMissingLogged, caller, "PlayerCore not found; the bite is skipped.");
+
+    private static T? Present<T>(T? instance, ref bool logged, string caller, string message) where T : Component
     {
-        var p = PlayerCore.Instance;
-        if (EngineObject.IsAlive(p)) return p;
-        if (!_playerMissingLogged)
+        if (EngineObject.IsAlive(instance)) return instance;
+        if (!logged)
         {
-            _playerMissingLogged = true;
-            Log.Error(caller + " : PlayerCore not found; the bite is skipped.");
+            logged = true;
+            Log.Error(caller + " : " + message);
         }
         return null;
     }

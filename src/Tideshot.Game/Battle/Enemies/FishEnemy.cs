@@ -34,9 +34,6 @@ public class FishEnemy : Enemy
         StaticState.Register(static () => _hitPointMissingLogged = false);
     }
 
-    /// <summary>The attack jump is in flight.</summary>
-    protected bool IsAttacking => _attackSequence is not null;
-
     protected override void OnDisable()
     {
         StopAttackSequence();
