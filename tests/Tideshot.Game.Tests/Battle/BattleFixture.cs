@@ -12,6 +12,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Physics;
@@ -19,6 +20,7 @@ using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using Tideshot.Testing.Battle;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Battle;
 
@@ -53,6 +55,7 @@ internal sealed class BattleFixture : IDisposable
 
     public BattleFixture()
     {
+        SortingLayers.Set(GameSortingLayers.Order);
         SpriteLibrary.PaintPixels = false;
         SoundLibrary.SynthesizeSamples = false;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 30f);
@@ -102,10 +105,10 @@ internal sealed class BattleFixture : IDisposable
         Camera = CameraShakeSetup.Build(root, Vector3.Zero);
         Player = PlayerSetup.Build(root);
 
-        var canvas = UiKit.Canvas("BattleCanvas");
+        var canvas = UIFactory.Canvas("BattleCanvas");
         var marker = BulletPrefabs.Register(Host.World.Prefabs);
-        var aimLayer = UiKit.Stretch("AimLayer", canvas);
-        HudPanel = UiKit.Node("HudPanel", canvas, new Vector2(0f, 400f), new Vector2(1920f, 280f));
+        var aimLayer = UIFactory.Stretch("AimLayer", canvas);
+        HudPanel = UIFactory.Node("HudPanel", canvas, new Vector2(0f, 400f), new Vector2(1920f, 280f));
         HudPanel.GameObject.AddComponent<Image>();
         Hud = HudPanel.GameObject.AddComponent<CanvasGroup>();
         Rig = SniperSetup.Build(root, aimLayer, Camera, marker, 1 << ENEMY_LAYER, Hud);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Content;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
@@ -59,7 +60,7 @@ public static class SniperSetup
         controller._fovKickBad = FOV_KICK_BAD;
         controller._fovKickMiss = FOV_KICK_MISS;
 
-        var padRect = UiKit.Stretch("AimPad", canvas);
+        var padRect = UIFactory.Stretch("AimPad", canvas);
         // Invisible but hit-testable: the whole screen under the HUD aims.
         padRect.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var pad = padRect.GameObject.AddComponent<SniperAimPad>();
@@ -70,7 +71,7 @@ public static class SniperSetup
 
     private static void BuildGauge(Transform scopeSprite, Camera camera, ScopeManager manager)
     {
-        var gauge = UiKit.Canvas("Gauge", SCOPE_ORDER + 1, scopeSprite);
+        var gauge = UIFactory.Canvas("Gauge", SCOPE_ORDER + 1, scopeSprite);
         var canvas = gauge.GameObject.GetComponent<Canvas>()!;
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldCamera = camera;
@@ -95,10 +96,10 @@ public static class SniperSetup
     {
         for (int i = 0; i < into.Length; i++)
         {
-            var rt = UiKit.Node(name + i, gauge, Vector2.Zero, new Vector2(QUADRANT, QUADRANT));
+            var rt = UIFactory.Node(name + i, gauge, Vector2.Zero, new Vector2(QUADRANT, QUADRANT));
             rt.Pivot = new Vector2(1f, 0f);
             rt.LocalRotation = Mathx.Euler(0f, 0f, 90f * i);
-            var image = UiKit.Picture(rt, spriteName);
+            var image = Themed.Picture(rt, spriteName);
             image.Type = ImageType.Filled;
             image.FillMethod = FillMethod.Radial90;
             image.FillOrigin = 3;
@@ -109,7 +110,7 @@ public static class SniperSetup
 
     private static Image Badge(RectTransform gauge, string name, string spriteName)
     {
-        var image = UiKit.Picture(UiKit.Node(name, gauge, new Vector2(0f, RESULT_Y), new Vector2(256f, 128f)), spriteName);
+        var image = Themed.Picture(UIFactory.Node(name, gauge, new Vector2(0f, RESULT_Y), new Vector2(256f, 128f)), spriteName);
         image.RaycastTarget = false;
         image.Enabled = false;
         return image;

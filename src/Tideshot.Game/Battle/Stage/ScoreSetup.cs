@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Stage;
@@ -12,7 +14,7 @@ public static class ScoreSetup
     {
         var manager = new GameObject("ScoreManager", parent).AddComponent<ScoreManager>();
         if (hud is null) return manager;
-        var text = UiKit.Label("Score", hud, "0", new Vector2(0f, 470f), new Vector2(600f, 90f), 64f);
+        var text = UIFactory.Label("Score", hud, "0", new Vector2(0f, 470f), new Vector2(600f, 90f), 64f, Color.White);
         text.GameObject.AddComponent<ScoreUI>().scoreText = text;
         return manager;
     }

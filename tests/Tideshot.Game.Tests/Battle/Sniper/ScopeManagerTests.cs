@@ -1,11 +1,13 @@
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
+using Tideshot.Testing.Devices;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Sniper;
@@ -44,7 +46,7 @@ public sealed class ScopeManagerTests : IDisposable
         save.Data = new SaveDataV1();
         var scope = new GameObject("Scope").AddComponent<ScopeManager>();
         if (withSprite) _sprite = scope._scopeImage = new GameObject("Sprite").AddComponent<SpriteRenderer>();
-        var canvas = Tideshot.Game.Scenes.UiKit.Canvas("Canvas");
+        var canvas = UIFactory.Canvas("Canvas");
         Fill(canvas, scope.badShotImage);
         Fill(canvas, scope.goodShotImage);
         Fill(canvas, scope.perfectShotImage);
@@ -58,7 +60,7 @@ public sealed class ScopeManagerTests : IDisposable
     private static Image?[] Fill(RectTransform canvas, Image?[] layer)
     {
         for (int i = 0; i < layer.Length; i++)
-            layer[i] = Tideshot.Game.Scenes.UiKit.Node("I", canvas, default, default).GameObject.AddComponent<Image>();
+            layer[i] = UIFactory.Node("I", canvas, default, default).GameObject.AddComponent<Image>();
         return layer;
     }
 

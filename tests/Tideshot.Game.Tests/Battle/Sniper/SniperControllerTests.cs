@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Sniper;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Battle.Sniper;
@@ -149,8 +151,8 @@ public sealed class SniperControllerTests : IDisposable
         Host.World.Scenes.Register("Bare", _ =>
         {
             new GameObject("Sniper").AddComponent<SniperController>();
-            var canvas = Tideshot.Game.Scenes.UiKit.Canvas("Canvas");
-            var pad = Tideshot.Game.Scenes.UiKit.Stretch("Pad", canvas);
+            var canvas = UIFactory.Canvas("Canvas");
+            var pad = UIFactory.Stretch("Pad", canvas);
             pad.GameObject.AddComponent<Tideshot.Platform.UI.Image>();
             pad.GameObject.AddComponent<SniperAimPad>();
         });

@@ -4,6 +4,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing.Battle;
+using Tideshot.Testing.Devices;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Sniper;

@@ -1,4 +1,5 @@
 using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
@@ -17,7 +18,7 @@ public sealed class ScoreTests : IDisposable
     {
         _host.World.Scenes.Register("Battle", _ =>
         {
-            var canvas = Tideshot.Game.Scenes.UiKit.Canvas("Hud");
+            var canvas = UIFactory.Canvas("Hud");
             _score = ScoreSetup.Build(new GameObject("Root").Transform, canvas);
         });
         _host.LoadScene("Battle");
