@@ -4,6 +4,7 @@ using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Battle;
@@ -33,6 +34,16 @@ internal sealed class BattleFixture : IDisposable
         var movement = new GameObject("Bus").AddComponent<PlayerMovement>();
         SetSpeed(movement, speed);
         return movement;
+    }
+
+    /// <summary>A screen canvas of the reference size, for the overlays built on one.</summary>
+    public static RectTransform Canvas()
+    {
+        var go = new GameObject("Hud", null, static g => new RectTransform(g));
+        go.AddComponent<Canvas>();
+        var rt = (RectTransform)go.Transform;
+        rt.SizeDelta = new System.Numerics.Vector2(1920f, 1080f);
+        return rt;
     }
 
     public static void SetSpeed(PlayerMovement movement, float speed) => SpeedProperty.SetValue(movement, speed);

@@ -3,7 +3,6 @@ using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Tutorial;
 
@@ -14,9 +13,7 @@ public sealed class InGameTutorialTests : IDisposable
 
     public InGameTutorialTests()
     {
-        var canvas = new GameObject("Hud", null, static g => new RectTransform(g));
-        canvas.AddComponent<Canvas>();
-        _tutorial = TutorialSetup.Build(canvas.Transform, null);
+        _tutorial = TutorialSetup.Build(BattleFixture.Canvas(), null);
     }
 
     public void Dispose() => _fx.Dispose();

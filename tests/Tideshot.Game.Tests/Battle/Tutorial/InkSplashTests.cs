@@ -15,10 +15,7 @@ public sealed class InkSplashTests : IDisposable
 
     public InkSplashTests()
     {
-        var canvas = new GameObject("Hud", null, static g => new RectTransform(g));
-        canvas.AddComponent<Canvas>();
-        _canvas = (RectTransform)canvas.Transform;
-        _canvas.SizeDelta = new Vector2(1920f, 1080f);
+        _canvas = BattleFixture.Canvas();
         _ink = InkSplashSetup.Build(_canvas, InkPrefabs.Register(_fx.World.Prefabs));
     }
 
