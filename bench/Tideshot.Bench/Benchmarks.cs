@@ -10,5 +10,6 @@ internal static class Benchmarks
         new SaveWriteBenchmark(),
         new StartupBenchmark(),
         new SoakRoundTripsBenchmark(),
+        new WindowStartupBenchmark(),
     ];
 }

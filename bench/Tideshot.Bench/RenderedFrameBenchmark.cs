@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Tideshot.Game.Content;
+using Tideshot.Content.Fonts;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;

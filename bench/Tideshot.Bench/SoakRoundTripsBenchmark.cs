@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quorvex.Sonira;
+using Tideshot.Content;
 using Tideshot.Game;
-using Tideshot.Game.Content;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
@@ -24,8 +24,7 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
     public void Run()
     {
         using var host = new HeadlessHost();
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         GameBoot.Install(host.World);
         host.Boot(GameBoot.FIRST_SCENE);
         host.Step();

@@ -1,17 +1,22 @@
 using System.Diagnostics;
+using Tideshot.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Game;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
+using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
 
 /// <summary>
-/// Start-up costs: reading and validating every catalog, going from the title to a loaded lobby
-/// headless (the overlay's 1.2 s minimum passes on the manual clock, so the wall time is pure work),
-/// and writing a full save record.
+/// Start-up costs: reading and validating every catalog, going from the title to an interactive lobby
+/// headless but with real art and sound (the overlay's 1.2 s minimum passes on the manual clock, so the
+/// wall time is pure work; the lobby counts once its save is loaded and every picture it shows and the
+/// music it plays are made), and writing a full save record.
 /// </summary>
 internal sealed class StartupBenchmark : IBenchmark
 {
@@ -49,16 +54,40 @@ internal sealed class StartupBenchmark : IBenchmark
     private static void MeasureTitleToLobby()
     {
         using var host = new HeadlessHost();
-        SpriteLibrary.PaintPixels = false;
+        ContentMode.Headless = false;
+        GameBoot.Preload();
         var sw = Stopwatch.StartNew();
         GameBoot.Install(host.World);
         host.Boot(GameBoot.FIRST_SCENE);
         host.Step();
         long startFrame = host.Frame;
-        TitleToLobby.Enter(host);
+        Button? play = null;
+        foreach (var b in EngineObject.FindObjectsOfType<Button>())
+            if (b.Name == "PlayButton") play = b;
+        var click = Stopwatch.StartNew();
+        play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
+        bool loaded = false;
+        void OnLoaded() => loaded = true;
+        host.RunUntil(() =>
+        {
+            var save = SaveManager.Instance;
+            if (save is not null && !loaded) save.OnSaveLoaded += OnLoaded;
+            return loaded;
+        }, 1200, "the lobby's save is loaded");
+        WaitForLobbyContent();
         sw.Stop();
+        click.Stop();
         Measure.Report("startup.title-to-lobby", sw.Elapsed.TotalMilliseconds, "ms");
+        Measure.Report("startup.click-to-lobby", click.Elapsed.TotalMilliseconds, "ms");
         Measure.Report("startup.title-to-lobby.frames", host.Frame - startFrame, "frames");
+    }
+
+    /// <summary>Reads what a window would draw and play first, waiting for any painting or synthesis still at work.</summary>
+    private static void WaitForLobbyContent()
+    {
+        foreach (var image in EngineObject.FindObjectsOfType<Image>()) _ = image.Sprite?.Texture.Pixels;
+        var music = SoundManager.Instance?.CurrentBgmKey;
+        if (music is not null) _ = SoundLibrary.Get(music).Samples;
     }
 
     private static void MeasureSave()

@@ -6,6 +6,9 @@ namespace Tideshot.Desktop;
 /// <summary>Registers what the executable can boot and names the scene it starts in.</summary>
 internal static class GameInstaller
 {
+    /// <summary>Starts the game's loading work on worker threads, before the window opens.</summary>
+    public static void Preload() => GameBoot.Preload();
+
     /// <summary>Registers the game's scenes, the host sample and the UI kit showcase; returns the game's first scene.</summary>
     public static string Install(World world)
     {

@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Fonts;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib;
@@ -21,15 +21,24 @@ internal static class Program
 
         using var logFile = new FileLogSink();
         Log.SetSinks(new ConsoleLogSink(), logFile);
-        var world = new World(Environment.TickCount).MakeCurrent();
-        string first = GameInstaller.Install(world);
-
         if (options.ListScenes)
         {
-            foreach (var name in world.Scenes.RegisteredNames) Console.WriteLine(name);
+            var lister = new World(Environment.TickCount).MakeCurrent();
+            GameInstaller.Install(lister);
+            foreach (var name in lister.Scenes.RegisteredNames) Console.WriteLine(name);
             return 0;
         }
 
+        // The catalogs, the title's art and music and the font search run on worker threads while the
+        // world is made and the window opens; installing the game then finds most of it done.
+        GameInstaller.Preload();
+        var fontSearch = Task.Run(FontLocator.Find);
+        var world = new World(Environment.TickCount).MakeCurrent();
+        string? font = fontSearch.GetAwaiter().GetResult();
+        if (font is not null) Log.Info("Font: " + font);
+        using var host = new RaylibHost(world, options, font);
+        if (!host.OpenWindow()) return 3;
+        string first = GameInstaller.Install(world);
         string scene = options.Scene ?? first;
         if (!world.Scenes.IsRegistered(scene))
         {
@@ -37,9 +46,6 @@ internal static class Program
             return 2;
         }
 
-        string? font = FontLocator.Find();
-        if (font is not null) Log.Info("Font: " + font);
-        using var host = new RaylibHost(world, options, font);
         return host.Run(scene);
     }
 }

@@ -1,5 +1,6 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Scenes;
@@ -15,10 +16,20 @@ public static class GameBoot
 {
     public const string FIRST_SCENE = SceneNames.TITLE;
 
+    /// <summary>
+    /// Starts reading the catalogs and making the title's art and music on worker threads, so a host can
+    /// open its window meanwhile. Optional; <see cref="Install"/> works without it.
+    /// </summary>
+    public static void Preload()
+    {
+        if (!ContentMode.Headless) ContentPreloader.StartEarly();
+    }
+
     public static void Install(World world)
     {
         SortingLayers.Set(GameSortingLayers.Order);
         CatalogLoader.EnsureLoaded(world);
+        ContentPreloader.Install(world);
         RegisterSoundCatalog(world);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);

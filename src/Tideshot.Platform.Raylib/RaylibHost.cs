@@ -16,6 +16,9 @@ public sealed class RaylibHost : IDisposable
 {
     public const int DEFAULT_FPS = 60;
 
+    /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
+    public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
+
     private readonly World _world;
     private readonly HostOptions _options;
     private readonly string? _fontPath;
@@ -113,6 +116,7 @@ public sealed class RaylibHost : IDisposable
         if (_options.ScreenshotPath is not null && _options.Frames > 0 && FramesDrawn == _options.Frames)
             SaveScreenshot(_options.ScreenshotPath);
         RL.EndDrawing();
+        if (FramesDrawn == 1) Log.Info(FIRST_FRAME_LOG);
     }
 
     private void WriteInput()

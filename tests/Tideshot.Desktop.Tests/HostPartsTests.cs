@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Fonts;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib;
 using Tideshot.Platform.Raylib.Audio;

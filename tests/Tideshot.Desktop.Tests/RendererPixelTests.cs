@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Tideshot.Game.Content;
+using Tideshot.Content.Fonts;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;

@@ -1,11 +1,12 @@
-using Tideshot.Game.Content;
+using Tideshot.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Tests;
 
 public sealed class ContentSoundTests : IDisposable
 {
-    private readonly bool _synthWas = SoundLibrary.SynthesizeSamples;
+    private readonly bool _headlessWas = ContentMode.Headless;
     private readonly CaptureLogSink _log = new();
 
     public ContentSoundTests()
@@ -17,7 +18,7 @@ public sealed class ContentSoundTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        SoundLibrary.SynthesizeSamples = _synthWas;
+        ContentMode.Headless = _headlessWas;
         SoundLibrary.Reset();
     }
 
@@ -35,7 +36,7 @@ public sealed class ContentSoundTests : IDisposable
     [MemberData(nameof(CueNames))]
     public void Every_cue_synthesises_an_audible_clip_within_range(string name)
     {
-        SoundLibrary.SynthesizeSamples = true;
+        ContentMode.Headless = false;
         var clip = SoundLibrary.Get(name);
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.SampleRate);
@@ -60,10 +61,10 @@ public sealed class ContentSoundTests : IDisposable
     [InlineData("bgm_battle")]
     public void Headless_clips_have_the_same_length_without_samples(string name)
     {
-        SoundLibrary.SynthesizeSamples = true;
+        ContentMode.Headless = false;
         float full = SoundLibrary.Get(name).Length;
         SoundLibrary.Reset();
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         var clip = SoundLibrary.Get(name);
         Assert.Null(clip.Samples);
         Assert.Equal(full, clip.Length);
@@ -74,7 +75,7 @@ public sealed class ContentSoundTests : IDisposable
     [InlineData("bgm_battle")]
     public void Music_loops_join_their_end_to_their_start(string name)
     {
-        SoundLibrary.SynthesizeSamples = true;
+        ContentMode.Headless = false;
         var clip = SoundLibrary.Get(name);
         Assert.InRange(clip.Length, 16f, 24f);
         var s = clip.Samples!;
@@ -98,7 +99,7 @@ public sealed class ContentSoundTests : IDisposable
     [Fact]
     public void The_held_bgm_name_shares_the_lobby_loop()
     {
-        SoundLibrary.SynthesizeSamples = true;
+        ContentMode.Headless = false;
         var bgm = SoundLibrary.Get("bgm");
         Assert.Equal("bgm", bgm.Name);
         Assert.Same(SoundLibrary.Get("bgm_lobby").Samples, bgm.Samples);
@@ -107,7 +108,7 @@ public sealed class ContentSoundTests : IDisposable
     [Fact]
     public void Unknown_names_give_a_short_silent_clip_and_one_warning()
     {
-        SoundLibrary.SynthesizeSamples = true;
+        ContentMode.Headless = false;
         var clip = SoundLibrary.Get("sfx_nope");
         SoundLibrary.Get("sfx_nope");
         Assert.True(clip.Length > 0f);

@@ -1,4 +1,5 @@
-using Tideshot.Game.Content;
+using Tideshot.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace Tideshot.Game.Tests;
 
 public sealed class ContentSpriteTests : IDisposable
 {
-    private readonly bool _paintWas = SpriteLibrary.PaintPixels;
+    private readonly bool _headlessWas = ContentMode.Headless;
     private readonly CaptureLogSink _log = new();
 
     public ContentSpriteTests()
@@ -18,7 +19,7 @@ public sealed class ContentSpriteTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        SpriteLibrary.PaintPixels = _paintWas;
+        ContentMode.Headless = _headlessWas;
         SpriteLibrary.Reset();
     }
 
@@ -49,7 +50,7 @@ public sealed class ContentSpriteTests : IDisposable
     [InlineData("enemy_seashell_closed", 224, 192)]
     public void Names_paint_at_their_size_with_visible_pixels(string name, int width, int height)
     {
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         var sprite = SpriteLibrary.Get(name);
         Assert.NotSame(SpriteLibrary.Placeholder, sprite);
         Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
@@ -61,7 +62,7 @@ public sealed class ContentSpriteTests : IDisposable
     [Fact]
     public void Every_fixed_name_paints_something()
     {
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         var empty = new List<string>();
         foreach (var name in SpriteLibrary.KnownNames)
         {
@@ -93,11 +94,11 @@ public sealed class ContentSpriteTests : IDisposable
     [Fact]
     public void Headless_mode_keeps_sizes_without_pixels_and_paints_later_in_place()
     {
-        SpriteLibrary.PaintPixels = false;
+        ContentMode.Headless = true;
         var sprite = SpriteLibrary.Get("enemy_fish_idle");
         Assert.Null(sprite.Texture.Pixels);
         Assert.Equal((256, 160), (sprite.Texture.Width, sprite.Texture.Height));
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         Assert.Same(sprite, SpriteLibrary.Get("enemy_fish_idle"));
         Assert.NotNull(sprite.Texture.Pixels);
     }
@@ -105,7 +106,7 @@ public sealed class ContentSpriteTests : IDisposable
     [Fact]
     public void Unknown_names_get_the_placeholder_and_one_warning()
     {
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         var a = SpriteLibrary.Get("no_such_thing");
         var b = SpriteLibrary.Get("no_such_thing");
         Assert.Same(SpriteLibrary.Placeholder, a);
@@ -142,7 +143,7 @@ public sealed class ContentSpriteTests : IDisposable
     [Fact]
     public void Names_drive_the_variations_and_painting_is_repeatable()
     {
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         var gunA = SpriteLibrary.Get("gun_alpha").Texture.Pixels!;
         var gunB = SpriteLibrary.Get("gun_bravo").Texture.Pixels!;
         var wood = SpriteLibrary.Get("chest_wood_closed").Texture.Pixels!;
@@ -164,7 +165,7 @@ public sealed class ContentSpriteTests : IDisposable
     [InlineData("slider_track")]
     public void Nine_slice_sprites_have_borders_that_fit(string name)
     {
-        SpriteLibrary.PaintPixels = false;
+        ContentMode.Headless = true;
         var s = SpriteLibrary.Get(name);
         Assert.True(s.Border.X > 0 && s.Border.Y > 0 && s.Border.Z > 0 && s.Border.W > 0);
         Assert.True(s.Border.X + s.Border.Z <= s.Width && s.Border.Y + s.Border.W <= s.Height);
@@ -173,7 +174,7 @@ public sealed class ContentSpriteTests : IDisposable
     [Fact]
     public void Water_strips_tile_edge_to_edge()
     {
-        SpriteLibrary.PaintPixels = true;
+        ContentMode.Headless = false;
         var t = SpriteLibrary.Get("bg_lagoon_water_0").Texture;
         int mismatched = 0;
         for (int y = 0; y < t.Height; y++)

@@ -1,5 +1,5 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

@@ -1,7 +1,7 @@
+using SkiaSharp;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SkiaSharp;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 
 // Arguments: optional comma-separated name prefixes, optional cell size in pixels. Writes /tmp/contact.png.
 string[] prefixes = args.Length > 0 && args[0].Length > 0 ? args[0].Split(',') : [];

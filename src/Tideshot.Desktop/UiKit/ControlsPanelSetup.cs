@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;

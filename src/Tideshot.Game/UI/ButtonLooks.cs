@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 
 namespace Tideshot.Game.UI;
 

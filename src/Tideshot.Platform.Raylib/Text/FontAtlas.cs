@@ -8,7 +8,9 @@ namespace Tideshot.Platform.Raylib.Text;
 /// The game's font as a raylib atlas holding the codepoints the game has drawn. New codepoints mark
 /// it stale; it is rebuilt at most once a frame, at a fixed base size, and drawn scaled: mipmaps with
 /// trilinear filtering keep small text smooth, the large base keeps headlines sharp. Without a font
-/// file it falls back to raylib's built-in font (Latin only).
+/// file it falls back to raylib's built-in font (Latin only). A font file is first loaded when it is
+/// first needed, together with the codepoints asked for by then, and that load counts as its frame's
+/// rebuild: building the atlas costs as much as rebuilding it, so one load saves a whole build.
 /// </summary>
 internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 {
@@ -22,25 +24,46 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     private bool _stale;
     private bool _reloadedThisFrame;
     private bool _ownsFont;
+    private bool _deferred;
+    private Font _font;
 
     public FontAtlas(string? path)
     {
         _path = path;
-        Load();
+        _deferred = path is not null;
+        if (!_deferred) Load();
     }
 
-    public Font Font { get; private set; }
+    public Font Font
+    {
+        get
+        {
+            LoadIfDeferred();
+            return _font;
+        }
+    }
 
     /// <summary>True when a real font file is loaded (not the built-in fallback).</summary>
-    public bool IsTrueType => _ownsFont;
+    public bool IsTrueType
+    {
+        get
+        {
+            LoadIfDeferred();
+            return _ownsFont;
+        }
+    }
 
     public int Reloads { get; private set; }
 
     public float BaseSize => Font.BaseSize;
 
-    public float Spacing(float fontSize) => _ownsFont ? 0f : fontSize / 10f;
+    public float Spacing(float fontSize) => IsTrueType ? 0f : fontSize / 10f;
 
-    public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out float a) ? a : _fallbackAdvance;
+    public float Advance(int codepoint)
+    {
+        LoadIfDeferred();
+        return _advances.TryGetValue(codepoint, out float a) ? a : _fallbackAdvance;
+    }
 
     /// <summary>Call at the start of each drawn frame: allows one more rebuild.</summary>
     public void BeginFrame() => _reloadedThisFrame = false;
@@ -48,16 +71,30 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     /// <summary>Notes the codepoints of a run; the atlas grows before they are drawn or measured.</summary>
     public void Require(ReadOnlySpan<int> codepoints)
     {
-        if (!_ownsFont) return;
+        if (!_ownsFont && !_deferred) return;
         if (_codepoints.AddRange(codepoints)) _stale = true;
     }
 
     /// <summary>Rebuilds the atlas if codepoints were added, unless it was already rebuilt this frame.</summary>
     public void Refresh()
     {
+        if (_deferred)
+        {
+            LoadIfDeferred();
+            return;
+        }
         if (!_stale || _reloadedThisFrame) return;
         _reloadedThisFrame = true;
         _stale = false;
+        Load();
+    }
+
+    private void LoadIfDeferred()
+    {
+        if (!_deferred) return;
+        _deferred = false;
+        _stale = false;
+        _reloadedThisFrame = true;
         Load();
     }
 
@@ -76,21 +113,19 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
                 if (next.Texture.Id != 0) RL.UnloadFont(next);
             }
         }
-        if (_ownsFont) RL.UnloadFont(Font);
+        if (_ownsFont) RL.UnloadFont(_font);
         if (ok)
         {
-            Font = next;
+            _font = next;
             _ownsFont = true;
-            var texture = Font.Texture;
+            var texture = _font.Texture;
             RL.GenTextureMipmaps(ref texture);
             RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            var font = Font;
-            font.Texture = texture;
-            Font = font;
+            _font.Texture = texture;
         }
         else
         {
-            Font = RL.GetFontDefault();
+            _font = RL.GetFontDefault();
             _ownsFont = false;
         }
         Reloads++;
@@ -100,7 +135,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     private void IndexGlyphs()
     {
         _advances.Clear();
-        var font = Font;
+        var font = _font;
         _fallbackAdvance = font.BaseSize * 0.5f;
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -114,8 +149,8 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
-        if (_ownsFont) RL.UnloadFont(Font);
+        if (_ownsFont) RL.UnloadFont(_font);
         _ownsFont = false;
-        Font = default;
+        _font = default;
     }
 }

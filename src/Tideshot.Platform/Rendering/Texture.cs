@@ -2,11 +2,15 @@ namespace Tideshot.Platform.Rendering;
 
 /// <summary>
 /// An RGBA8 image (rows top to bottom). Headless runs may keep only the size; hosts upload the pixels
-/// when they first meet the texture, and again whenever <see cref="Version"/> changes.
+/// when they first meet the texture, and again whenever <see cref="Version"/> changes. Pixels may also
+/// be made on demand: the first read (from any thread) makes them, and a read racing it waits for the
+/// same result, so art can be painted off the main thread and still be there when first drawn.
 /// </summary>
 public sealed class Texture
 {
     private static int _nextId;
+    private byte[]? _pixels;
+    private Lazy<byte[]>? _pending;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -14,7 +18,14 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
+    }
+
+    /// <summary>A texture whose pixels <paramref name="make"/> produces when they are first read.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> make)
+        : this(name, width, height)
+    {
+        _pending = new Lazy<byte[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public int Id { get; }
@@ -25,13 +36,18 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[]? Pixels { get; private set; }
+    /// <summary>The pixels, made first if they are made on demand (waiting for a maker already at work).</summary>
+    public byte[]? Pixels => _pending is { } pending ? pending.Value : _pixels;
+
+    /// <summary>False while on-demand pixels are still to be made; reading this never makes them.</summary>
+    public bool HasPixelsReady => _pending is not { } pending ? _pixels is not null : pending.IsValueCreated;
 
     public int Version { get; private set; }
 
     public void SetPixels(byte[]? pixels)
     {
-        Pixels = pixels;
+        _pending = null;
+        _pixels = pixels;
         Version++;
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tideshot.Game.Content;
+using Tideshot.Content;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
@@ -18,8 +18,7 @@ internal sealed class GameTestBed : IDisposable
     public GameTestBed(string? saveRoot = null)
     {
         Host = new HeadlessHost();
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         if (saveRoot is not null) Host.World.SaveStore = new Tideshot.Platform.Storage.SaveStore(saveRoot);
         Host.World.SocialSdk = Social = new RecordingSocialSdk(Host.World.MainThread);
         Host.World.AnalyticsSdk = Analytics = new RecordingAnalyticsSdk(Host.World.MainThread);

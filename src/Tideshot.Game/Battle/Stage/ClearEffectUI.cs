@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

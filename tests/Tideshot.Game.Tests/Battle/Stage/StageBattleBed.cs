@@ -1,6 +1,6 @@
+using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.Stage;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
@@ -38,8 +38,7 @@ internal sealed class StageBattleBed : IDisposable
 
     public StageBattleBed(StageSO? stage = null)
     {
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         Stage = stage ?? DefaultStage(Save.Chests.chests[0]);
         SoundTestKit.RegisterCatalog(Host, 30f);
         Host.World.Scenes.Register(BATTLE, _ => BuildBattle());

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorvex.Sonira;
-using Tideshot.Game.Content;
+using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.StageSelect;
@@ -28,8 +28,7 @@ internal sealed class StageSelectTestBed : IDisposable
     public StageSelectTestBed(StageDB? stages = null, bool lobbySound = true)
     {
         Stages = stages ?? ThreeStages();
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         // Long clips, so every cue played in a test is still active when it asserts.
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 60f);
         Host.SetScreen(1920, 1080);

@@ -1,0 +1,10 @@
+namespace Tideshot.Content.Audio;
+
+/// <summary>Oscillator shapes.</summary>
+internal enum Wave
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
+
+namespace Tideshot.Content.Sprites;
+
+/// <summary>
+/// The game's pictures, painted in code and cached. Asking for a sprite returns at once and starts its
+/// painting on a worker thread; the first read of its pixels (the host's upload when it is first drawn)
+/// waits for that painting or does it, so a scene costs no painting on the main thread that the workers
+/// finished beforehand. In <see cref="ContentMode.Headless"/> runs textures carry only their size; a
+/// sprite first asked for headless is painted in place later if the switch is turned off.
+/// </summary>
+public static class SpriteLibrary
+{
+    private const int PLACEHOLDER_SIZE = 64;
+
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> SizeOnly = new(StringComparer.Ordinal);
+    private static Sprite? _placeholder;
+
+    static SpriteLibrary()
+    {
+        StaticState.Register(Reset);
+    }
+
+    /// <summary>The fixed names (families such as "gun_&lt;id&gt;" are open and not listed).</summary>
+    public static IReadOnlyList<string> KnownNames => SpriteRecipes.FixedNames;
+
+    /// <summary>What unknown names get: a loud magenta checker so a typo shows on screen.</summary>
+    public static Sprite Placeholder
+    {
+        get
+        {
+            lock (Gate) return GetPlaceholderLocked();
+        }
+    }
+
+    public static bool Exists(string name) => !string.IsNullOrEmpty(name) && SpriteRecipes.TryResolve(name, out _);
+
+    public static Sprite Get(string name)
+    {
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(name, out var cached))
+            {
+                if (!ContentMode.Headless && SizeOnly.Remove(name) && SpriteRecipes.TryResolve(name, out var late))
+                    cached.Texture.SetPixels(Render(late));
+                return cached;
+            }
+
+            if (string.IsNullOrEmpty(name) || !SpriteRecipes.TryResolve(name, out var recipe))
+            {
+                var key = name ?? "";
+                if (Warned.Add(key)) Log.Warning("SpriteLibrary : unknown sprite \"" + key + "\".");
+                return GetPlaceholderLocked();
+            }
+
+            Texture texture;
+            if (ContentMode.Headless)
+            {
+                texture = new Texture(name, recipe.Width, recipe.Height);
+                SizeOnly.Add(name);
+            }
+            else
+            {
+                texture = new Texture(name, recipe.Width, recipe.Height, () => Render(recipe));
+                ThreadPool.UnsafeQueueUserWorkItem(PaintAhead, texture, preferLocal: false);
+            }
+            var sprite = new Sprite(name, texture, null, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border);
+            Cache[name] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>Asks for each of the sprites, so their painting starts on the workers now.</summary>
+    public static void Prepare(IReadOnlyList<string> names)
+    {
+        for (int i = 0; i < names.Count; i++) Get(names[i]);
+    }
+
+    /// <summary>Paints every fixed sprite now, for tools that want the whole set at once.</summary>
+    public static void Warm()
+    {
+        foreach (var name in KnownNames) _ = Get(name).Texture.Pixels;
+    }
+
+    private static void PaintAhead(Texture texture) => _ = texture.Pixels;
+
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            Cache.Clear();
+            Warned.Clear();
+            SizeOnly.Clear();
+        }
+    }
+
+    /// <summary>Paints a recipe into straight-alpha RGBA8 bytes, rows top to bottom.</summary>
+    internal static byte[] Render(SpriteRecipe recipe)
+    {
+        int w = recipe.Width, h = recipe.Height;
+        var premul = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            recipe.Paint(canvas, w, h);
+            canvas.Flush();
+        }
+
+        var bytes = new byte[w * h * 4];
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            // Hosts blend with straight alpha, so the premultiplied canvas is unmultiplied on the way out.
+            var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var pixmap = bitmap.PeekPixels();
+            pixmap.ReadPixels(straight, handle.AddrOfPinnedObject(), w * 4, 0, 0);
+        }
+        finally
+        {
+            handle.Free();
+        }
+
+        return bytes;
+    }
+
+    private static Sprite GetPlaceholderLocked()
+    {
+        if (_placeholder is not null && (ContentMode.Headless || _placeholder.Texture.Pixels is not null)) return _placeholder;
+        var pixels = !ContentMode.Headless ? PlaceholderPixels() : null;
+        if (_placeholder is null)
+            _placeholder = new Sprite("placeholder", new Texture("placeholder", PLACEHOLDER_SIZE, PLACEHOLDER_SIZE, pixels));
+        else
+            _placeholder.Texture.SetPixels(pixels);
+        return _placeholder;
+    }
+
+    private static byte[] PlaceholderPixels()
+    {
+        var bytes = new byte[PLACEHOLDER_SIZE * PLACEHOLDER_SIZE * 4];
+        for (int y = 0; y < PLACEHOLDER_SIZE; y++)
+        {
+            for (int x = 0; x < PLACEHOLDER_SIZE; x++)
+            {
+                bool magenta = ((x / 8) + (y / 8)) % 2 == 0;
+                int i = (y * PLACEHOLDER_SIZE + x) * 4;
+                bytes[i] = magenta ? (byte)255 : (byte)20;
+                bytes[i + 1] = 0;
+                bytes[i + 2] = magenta ? (byte)255 : (byte)20;
+                bytes[i + 3] = 255;
+            }
+        }
+
+        return bytes;
+    }
+}
