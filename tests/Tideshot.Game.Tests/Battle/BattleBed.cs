@@ -1,10 +1,11 @@
 using System.Numerics;
 using System.Reflection;
 using Quorvex.Sonira;
+using Tideshot.Content;
+using Tideshot.Content.Audio;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Spawning;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -30,8 +31,7 @@ internal sealed class BattleBed : IDisposable
     {
         Host = new HeadlessHost();
         SortingLayers.Set(GameSortingLayers.Order);
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 30f);
         EnemyPrefabs.Register(World.Prefabs);
         World.Scenes.Register(SCENE, _ =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Sonira;
+using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Enemies;
@@ -7,7 +8,6 @@ using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Stage;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
@@ -56,8 +56,7 @@ internal sealed class BattleFixture : IDisposable
     public BattleFixture()
     {
         SortingLayers.Set(GameSortingLayers.Order);
-        SpriteLibrary.PaintPixels = false;
-        SoundLibrary.SynthesizeSamples = false;
+        ContentMode.Headless = true;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 30f);
         Host.World.Vibrator = Vibrator;
         Host.World.Scenes.Register(SCENE, _ => Build());

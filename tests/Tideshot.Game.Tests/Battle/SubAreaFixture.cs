@@ -1,6 +1,6 @@
 using System.Reflection;
+using Tideshot.Content;
 using Tideshot.Game.Battle.Player;
-using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
@@ -19,7 +19,7 @@ internal sealed class SubAreaFixture : IDisposable
     public SubAreaFixture(float frameSeconds = 1f / 60f)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds);
-        SpriteLibrary.PaintPixels = false;
+        ContentMode.Headless = true;
         Host.World.Scenes.Register(SCENE, static _ => { });
         Host.Boot(SCENE);
     }

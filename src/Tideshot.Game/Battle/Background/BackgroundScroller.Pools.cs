@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Battle.Player;
-using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
 

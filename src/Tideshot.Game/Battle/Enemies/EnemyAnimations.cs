@@ -1,4 +1,4 @@
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Rendering;
 

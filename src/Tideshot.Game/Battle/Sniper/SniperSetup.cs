@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;

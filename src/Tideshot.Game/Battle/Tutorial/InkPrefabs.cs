@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tideshot.Game.Content;
+using Tideshot.Content.Sprites;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Battle.Background;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.Player;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

@@ -1,6 +1,6 @@
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Battle.Background;
 using Tideshot.Game.Battle.Bootstrap;
-using Tideshot.Game.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 

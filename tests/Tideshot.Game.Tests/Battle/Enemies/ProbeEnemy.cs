@@ -1,5 +1,5 @@
+using Tideshot.Content.Sprites;
 using Tideshot.Game.Battle.Enemies;
-using Tideshot.Game.Content;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Physics;
