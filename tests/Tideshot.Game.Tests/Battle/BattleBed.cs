@@ -1,59 +1,192 @@
 using System.Numerics;
-using System.Reflection;
 using Quorvex.Sonira;
 using Tideshot.Content;
-using Tideshot.Content.Audio;
+using Tideshot.Game.Battle.Bootstrap;
+using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
+using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
+using Tideshot.Game.Tests.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.UI;
 using Tideshot.Testing;
+using Tideshot.Testing.Battle;
+using Tideshot.Testing.Devices;
 
 namespace Tideshot.Game.Tests.Battle;
 
 /// <summary>
-/// A headless battle of just what enemies need: a main camera (field of view 45, looking down +z) with
-/// its "HitItPos", the cue table, the enemy templates and, on request, the player and the spawner.
+/// A headless battle of just the areas a test asks for (<see cref="BattleParts"/>). The lobby starts
+/// first with the real save managers over a temporary save (and the lobby's chest and stats stand-ins),
+/// then "InGame" is built: the real bootstrap injecting the stage's context, the camera under its shake
+/// pivot, and the chosen areas as their Setups make them. The save's bus stands still, so distance is
+/// covered only when a test drives it.
 /// </summary>
 internal sealed class BattleBed : IDisposable
 {
-    public const string SCENE = "Battle";
-    public static readonly Vector3 HitPoint = new(0f, -0.5f, 1.5f);
+    public const string BATTLE = "InGame";
+    public const string OTHER_SCENE = "Elsewhere";
+    public const int ATTACK_POWER = 10;
+    public const int LIFE_STEAL = 15;
+    public const float MAX_HP = 100f;
 
-    public readonly HeadlessHost Host;
+    public readonly SaveTestBed Save = new();
+    public readonly RecordingVibratorBridge Vibrator = new();
+    public readonly BattleParts Parts;
+    public StageSO BattleStage;
 
-    public BattleBed(bool withPlayer = true, bool withSound = true, bool withHitPoint = true)
+    /// <summary>When false the player hub is made after every other battle object.</summary>
+    public bool PlayerFirst = true;
+
+    public int BattleLoads;
+
+    private readonly Prefab _marker;
+    private readonly Prefab _coin;
+
+    public BattleBed(BattleParts parts = BattleParts.Enemies, StageSO? stage = null)
     {
-        Host = new HeadlessHost();
+        Parts = parts;
         SortingLayers.Set(GameSortingLayers.Order);
         ContentMode.Headless = true;
+        BattleStage = stage ?? DefaultStage(Save.Chests.chests[0]);
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 30f);
-        EnemyPrefabs.Register(World.Prefabs);
-        World.Scenes.Register(SCENE, _ =>
-        {
-            var cam = new GameObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-            Camera = cam.AddComponent<Camera>();
-            Camera.FieldOfView = 45f;
-            if (withHitPoint) new GameObject(FishEnemy.HIT_POINT_NAME, cam.Transform).Transform.LocalPosition = HitPoint;
-            if (withSound) new GameObject("InGameSound").AddComponent<InGameSound>();
-            if (withPlayer) Player = TestPlayer.Create();
-        });
+        Host.World.Vibrator = Vibrator;
         Host.SetScreen(1920, 1080);
-        Host.Boot(SCENE);
+        EnemyPrefabs.Register(World.Prefabs);
+        _marker = BulletPrefabs.Register(World.Prefabs);
+        _coin = StagePrefabs.Register(World.Prefabs);
+        World.Scenes.Register(BATTLE, _ => Build());
+        World.Scenes.Register(OTHER_SCENE, _ => new GameObject("Nothing"));
     }
+
+    public HeadlessHost Host => Save.Host;
 
     public World World => Host.World;
 
+    public CaptureLogSink Logs => Host.Logs;
+
+    public SaveDataV1 Data => Save.Data;
+
+    // ---- what the battle scene holds ------------------------------------------------------------
+
     public Camera Camera { get; private set; } = null!;
 
-    public TestPlayer? Player { get; private set; }
+    public PlayerCore? Player { get; private set; }
 
-    public CaptureLogSink Logs => Host.Logs;
+    public RectTransform HudCanvas { get; private set; } = null!;
+
+    public SniperRig? Rig { get; private set; }
+
+    public ScoreManager? Score { get; private set; }
+
+    /// <summary>A HUD strip that blocks presses, faded by the scope.</summary>
+    public RectTransform? HudPanel { get; private set; }
+
+    public CanvasGroup? HudGroup { get; private set; }
+
+    public TestEnemy Enemy { get; private set; } = null!;
+
+    public TestEnemy OtherEnemy { get; private set; } = null!;
+
+    public StageProgress? Progress { get; private set; }
+
+    public StageClearController? Controller { get; private set; }
+
+    public ClearEffectUI? Result { get; private set; }
+
+    public RewardManager? Rewards { get; private set; }
+
+    public ComboManager? Combo { get; private set; }
+
+    public SniperController Sniper => Rig!.Controller;
+
+    public ScopeManager Scope => Rig!.ScopeManager;
+
+    public ScriptedPlayer PlayerScript => new(Host, Rig!.Controller, Rig.AimPad);
+
+    /// <summary>Where attackers bite, in the world.</summary>
+    public Vector3 HitPoint => Camera.Transform.Find(FishEnemy.HIT_POINT_NAME)!.Position;
+
+    public static StageSO DefaultStage(ChestSO? chest) => new()
+    {
+        name = "Stage01",
+        stageId = "stage_01",
+        stageName = "산호초 해변",
+        DistanceOfStage = 100,
+        missions =
+        [
+            new StageMissionInfo { description = "스테이지 클리어", type = MissionType.ClearStage },
+            new StageMissionInfo { description = "피해 없이 클리어", type = MissionType.NoDamage },
+            new StageMissionInfo { description = "1000점 이상", type = MissionType.ClearWithScore, floatParam = 1000 },
+        ],
+        ChestInfoList = chest is null ? new() : [new StageChestInfo { chest = chest, percentage = 100 }],
+    };
+
+    /// <summary>A finished-tutorial save whose player has <see cref="MAX_HP"/>, a still bus and the bed's gun upgrade.</summary>
+    public static SaveDataV1 DefaultSave()
+    {
+        var save = SaveTestBed.ClearedSave();
+        // Past level 1 the starter bus is not applied over the base; the stats stand-in copies the base.
+        save.busBase = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };
+        save.bus = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };
+        save.gunUpgradeBase = new GunUpgradeData { level = 1, starCount = 1, attackPower = ATTACK_POWER, lifeStealRatio = LIFE_STEAL };
+        save.gunUpgrade = new GunUpgradeData { level = 1, starCount = 1, attackPower = ATTACK_POWER, lifeStealRatio = LIFE_STEAL };
+        return save;
+    }
+
+    /// <summary>Starts the lobby on <paramref name="save"/> (by default <see cref="DefaultSave"/>) with this stage selected, then enters the battle.</summary>
+    public BattleBed Start(SaveDataV1? save = null)
+    {
+        save ??= DefaultSave();
+        save.selectedStageId = BattleStage.stageId;
+        Save.StartWith(save);
+        EnterBattle();
+        return this;
+    }
+
+    /// <summary>Loads the battle (again) and forgets the writes made so far.</summary>
+    public BattleBed EnterBattle()
+    {
+        Host.LoadScene(BATTLE);
+        Save.Writes = 0;
+        Save.Timeline.Clear();
+        return this;
+    }
+
+    // ---- driving the real player ------------------------------------------------------------------
+
+    /// <summary>Runs one frame in which the bus covers the way to <paramref name="distance"/>, then stops it again.</summary>
+    public void DriveTo(float distance)
+    {
+        var movement = Player!.Movement!;
+        var health = Player.Health!;
+        float share = MathF.Max(health.CurrentHp / health.MaxHp, movement._minSpeedRatio);
+        float dt = Host.FrameSeconds * World.Time.TimeScale;
+        // A hair over, so a float step never stops just short of a stage's end.
+        movement.SetMoveSpeed((distance - movement.CurrentDistance) * 1.00001f / (dt * share));
+        Host.Step();
+        movement.SetMoveSpeed(0f);
+    }
+
+    /// <summary>An enemy's bite: the player takes <paramref name="damage"/> through its health.</summary>
+    public void Bite(int damage) => Player!.Health!.TakeDamage(damage);
+
+    /// <summary>Brings the player's hit points down to <paramref name="hp"/> through real damage.</summary>
+    public void WoundTo(float hp) => Bite((int)(Player!.Health!.CurrentHp - hp));
+
+    public void KillPlayer() => Bite((int)MathF.Ceiling(Player!.Health!.CurrentHp) + 1);
+
+    // ---- enemies and the spawner ------------------------------------------------------------------
 
     public Prefab Template(string enemyId) => World.Prefabs.Find(EnemyPrefabs.PrefabName(enemyId))!;
 
@@ -62,6 +195,10 @@ internal sealed class BattleBed : IDisposable
         Pool.Spawn(Template(enemyId), at, Quaternion.Identity).GetComponent<T>()!;
 
     public static int Cues(string name) => Sonira.FindActiveSources(name).Length;
+
+    public List<VibratorCall> Vibrations => Vibrator.Calls.ToList();
+
+    public List<Bullet> Markers() => EngineObject.FindObjectsOfType<Bullet>(includeInactive: true);
 
     public bool IsSpawned(Component c) => World.Scenes.ActiveScene.Pool.IsSpawned(c.GameObject);
 
@@ -72,6 +209,7 @@ internal sealed class BattleBed : IDisposable
         while (World.Time.TimeAsDouble < end) Host.Step();
     }
 
+    /// <summary>A spawner over the given slot points (rows' layers in turn), given <paramref name="stage"/>.</summary>
     public SpawnManager Spawner(StageSO stage, params Vector3[] points)
     {
         var root = new GameObject("Spawner");
@@ -100,54 +238,65 @@ internal sealed class BattleBed : IDisposable
         return wave;
     }
 
-    public void Dispose() => Host.Dispose();
-}
-
-/// <summary>
-/// The player as the enemies and the spawner read it. Its parts are still stand-ins, so the values that
-/// they will one day compute are set here directly.
-/// </summary>
-internal sealed class TestPlayer
-{
-    private TestPlayer(PlayerCore core, PlayerHealth health, PlayerMovement movement)
+    /// <summary>
+    /// A shooting-range enemy: a collider on the enemy layer, angles, health and a "Visual" child. It
+    /// stands still and never attacks, so the aim ray rests on it and only shots change its health.
+    /// </summary>
+    public static TestEnemy MakeEnemy(Transform parent, string name, Vector3 position, int maxHp = 100)
     {
-        Core = core;
-        Health = health;
-        Movement = movement;
+        var go = new GameObject(name, parent) { Layer = EnemyPrefabs.ENEMY_LAYER };
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 1f);
+        go.AddComponent<EnemyAngleConfig>();
+        go.AddComponent<EnemyHealth>()._maxHp = maxHp;
+        var enemy = go.AddComponent<TestEnemy>();
+        enemy.moveDistance = 0f;
+        enemy.minAttackDelay = enemy.maxAttackDelay = 1e6f;
+        var visual = new GameObject(EnemyPrefabs.VISUAL, go.Transform).AddComponent<SpriteRenderer>();
+        visual.SortingLayerName = Tideshot.Game.Battle.Enemies.Enemy.ENEMY_SORTING_LAYER;
+        return enemy;
     }
 
-    public PlayerCore Core { get; }
+    private bool Has(BattleParts part) => (Parts & part) == part;
 
-    public PlayerHealth Health { get; }
-
-    public PlayerMovement Movement { get; }
-
-    public static TestPlayer Create(float maxHp = 100f)
+    private void Build()
     {
-        var go = new GameObject("Player");
-        var health = go.AddComponent<PlayerHealth>();
-        var movement = go.AddComponent<PlayerMovement>();
-        var core = go.AddComponent<PlayerCore>();
-        core._playerHealth = health;
-        core._playerMovement = movement;
-        Set(typeof(PlayerCore), null, nameof(PlayerCore.Instance), core);
-        var player = new TestPlayer(core, health, movement);
-        player.SetHp(maxHp, maxHp);
-        return player;
+        BattleLoads++;
+        var root = new GameObject("Battle").Transform;
+        InGameBootstrapSetup.Build(root, new StageDB { stages = [BattleStage] }, new GunSOListSO());
+        if (Has(BattleParts.Sound)) new GameObject("InGameSound", root).AddComponent<InGameSound>();
+        Camera = CameraShakeSetup.Build(root, Vector3.Zero);
+        if (!Has(BattleParts.HitPoint)) Camera.Transform.Find(FishEnemy.HIT_POINT_NAME)!.SetParent(root);
+        Player = null;
+        if (PlayerFirst && Has(BattleParts.Player)) Player = PlayerSetup.Build(root);
+
+        HudCanvas = UIFactory.Canvas("BattleCanvas");
+        if (Has(BattleParts.Sniper)) BuildShootingRange(root);
+        if (Has(BattleParts.StageFlow)) BuildStageFlow(root);
+        if (!PlayerFirst && Has(BattleParts.Player)) Player = PlayerSetup.Build(root);
     }
 
-    public void SetHp(float current, float max)
+    private void BuildShootingRange(Transform root)
     {
-        Set(typeof(PlayerHealth), Health, nameof(PlayerHealth.MaxHp), max);
-        Set(typeof(PlayerHealth), Health, nameof(PlayerHealth.CurrentHp), current);
+        var aimLayer = UIFactory.Stretch("AimLayer", HudCanvas);
+        HudPanel = UIFactory.Node("HudPanel", HudCanvas, new Vector2(0f, 400f), new Vector2(1920f, 280f));
+        HudPanel.GameObject.AddComponent<Image>();
+        HudGroup = HudPanel.GameObject.AddComponent<CanvasGroup>();
+        Rig = SniperSetup.Build(root, aimLayer, Camera, _marker, 1 << EnemyPrefabs.ENEMY_LAYER, HudGroup);
+        Score = ScoreSetup.Build(root, HudPanel);
+        Enemy = MakeEnemy(root, "Fish", new Vector3(3f, 1f, 40f));
+        OtherEnemy = MakeEnemy(root, "Flyer", new Vector3(-4f, -1.5f, 40f));
     }
 
-    public float Distance
+    private void BuildStageFlow(Transform root)
     {
-        get => Movement.CurrentDistance;
-        set => Set(typeof(PlayerMovement), Movement, nameof(PlayerMovement.CurrentDistance), value);
+        var stageRoot = new GameObject("Stage", root).Transform;
+        Progress = StageProgressSetup.Build(stageRoot, HudCanvas);
+        Combo = ComboSetup.Build(stageRoot, HudCanvas, Player?.Health, Vector3.Zero);
+        Rewards = RewardSetup.Build(stageRoot, HudCanvas, Camera, _coin);
+        Result = ResultScreenSetup.Build(null);
+        Controller = StageClearSetup.Build(stageRoot, Progress, null, Result);
     }
 
-    private static void Set(Type type, object? target, string property, object value) =>
-        type.GetProperty(property, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)!.SetValue(target, value);
+    public void Dispose() => Save.Dispose();
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tideshot.Content;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Platform;
@@ -14,8 +13,6 @@ internal sealed class SubAreaFixture : IDisposable
 {
     public const string SCENE = "SubAreaFixture";
 
-    private static readonly PropertyInfo SpeedProperty = typeof(PlayerMovement).GetProperty(nameof(PlayerMovement.CurrentSpeed))!;
-
     public SubAreaFixture(float frameSeconds = 1f / 60f)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds);
@@ -28,12 +25,13 @@ internal sealed class SubAreaFixture : IDisposable
 
     public World World => Host.World;
 
-    /// <summary>A bus whose speed is set by hand: with no health attached, its own frame leaves the speed alone.</summary>
+    /// <summary>The real player at full health whose bus runs at <paramref name="speed"/> from its first frame.</summary>
     public static PlayerMovement Bus(float speed)
     {
-        var movement = new GameObject("Bus").AddComponent<PlayerMovement>();
-        SetSpeed(movement, speed);
-        return movement;
+        var core = PlayerSetup.Build(new GameObject("Battle").Transform);
+        core.Health!.SetMaxHp(100f, fillToMax: true);
+        core.Movement!.SetMoveSpeed(speed);
+        return core.Movement;
     }
 
     /// <summary>A screen canvas of the reference size, for the overlays built on one.</summary>
@@ -45,8 +43,6 @@ internal sealed class SubAreaFixture : IDisposable
         rt.SizeDelta = new System.Numerics.Vector2(1920f, 1080f);
         return rt;
     }
-
-    public static void SetSpeed(PlayerMovement movement, float speed) => SpeedProperty.SetValue(movement, speed);
 
     /// <summary>A sprite of the given world width (100 pixels per unit) that carries no pixels.</summary>
     public static Sprite Sprite(string name, int widthPixels = 100) => new(name, new Texture(name, widthPixels, 100));

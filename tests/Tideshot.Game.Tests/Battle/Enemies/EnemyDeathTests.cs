@@ -18,7 +18,7 @@ public class EnemyDeathTests
     [Fact]
     public void Death_runs_once_then_after_its_animation_frees_the_slot_tells_the_markers_and_returns_to_the_pool()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(1f, 0f, 10f));
         var events = new List<string>();
         fish.OnDespawnFromSpawn += e => events.Add("despawn:" + (e == fish));
@@ -50,7 +50,7 @@ public class EnemyDeathTests
     [Fact]
     public void A_hit_that_kills_an_attacking_fish_starts_its_death_in_the_air_with_its_layer_and_lock_given_back()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(1f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
         sprite.SortingLayerName = "EnemyMid";
@@ -72,7 +72,7 @@ public class EnemyDeathTests
     [Fact]
     public void An_enemy_sent_back_at_stage_end_mid_warning_comes_back_untinted_in_this_scene_and_the_next()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var stage = BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 100f, 100f)));
         var spawner = bed.Spawner(stage, new Vector3(0f, 0f, 10f));
         bed.Host.Step();
@@ -96,7 +96,7 @@ public class EnemyDeathTests
         Assert.Same(fish.GameObject, again);
         Assert.Equal(Color.White, sprite.Color);
 
-        bed.Host.LoadScene(BattleBed.SCENE);
+        bed.EnterBattle();
         var next = Pool.Spawn(bed.Template(EnemyIds.FISH), Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(fish.GameObject, next);
         Assert.Equal(Color.White, next.GetComponentInChildren<SpriteRenderer>()!.Color);
@@ -105,7 +105,7 @@ public class EnemyDeathTests
     [Fact]
     public void An_enemy_pooled_away_during_its_death_animation_pays_nothing_later()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         int raised = 0;
         fish.OnDespawnFromSpawn += _ => raised++;
@@ -120,7 +120,7 @@ public class EnemyDeathTests
     [Fact]
     public void A_template_without_health_or_cue_table_logs_errors_and_keeps_running()
     {
-        using var bed = new BattleBed(withSound: false);
+        using var bed = new BattleBed(BattleParts.Player | BattleParts.HitPoint).Start();
         var template = new Prefab("bare", () =>
         {
             var go = new GameObject("bare");

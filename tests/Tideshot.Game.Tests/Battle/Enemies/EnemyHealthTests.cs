@@ -24,7 +24,7 @@ public class EnemyHealthTests
     public void Grade_filter_and_invulnerability_refuse_a_hit_with_a_guard_number(
         ShotGrade filter, ShotGrade grade, bool invulnerable, int hpAfter, string shown)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var health = fish.enemyHealth!;
         health.ignoreShotGrade = filter;
@@ -41,7 +41,7 @@ public class EnemyHealthTests
     [Fact]
     public void Overkill_shows_the_whole_damage_raises_hit_before_dead_and_later_hits_do_nothing()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var health = fish.enemyHealth!;
         var order = new List<string>();
@@ -58,7 +58,7 @@ public class EnemyHealthTests
     [Fact]
     public void The_fill_bar_jumps_and_the_trail_follows_at_its_speed_then_both_refill_at_the_next_spawn()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var health = fish.enemyHealth!;
         float full = health.hpInstantRect!.Size.X;
@@ -81,7 +81,7 @@ public class EnemyHealthTests
     [Fact]
     public void A_damage_number_floats_up_then_returns_to_the_pool_once_even_when_its_object_is_switched_off()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         fish.enemyHealth!.TakeDamage(3, ShotGrade.Good);
         var text = Assert.Single(Texts(fish));
@@ -106,7 +106,7 @@ public class EnemyHealthTests
     [Fact]
     public void Health_bar_keeps_its_screen_size_through_the_zoom()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var bar = fish.Transform.Find(EnemyPrefabs.HP_BAR)!;
         var authored = bar.LocalScale;
@@ -120,7 +120,7 @@ public class EnemyHealthTests
     [Fact]
     public void Health_bar_scaler_without_a_camera_warns_and_leaves_the_scale()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         EngineObject.Destroy(bed.Camera.GameObject);
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var bar = fish.Transform.Find(EnemyPrefabs.HP_BAR)!;
@@ -134,7 +134,7 @@ public class EnemyHealthTests
     [Fact]
     public void Effects_follow_their_enemy_sprite_layer_one_order_below_and_switch_off_outside_an_enemy()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
         sprite.SortingLayerName = "EnemyNear";

@@ -18,7 +18,7 @@ public class EnemyLifeTests
     [Fact]
     public void Warning_tint_runs_for_the_last_part_of_each_delay_and_the_attack_follows_it()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var probe = Probe(bed);
         float start = bed.World.Time.Time;
         bed.RunScaled(0.6f);
@@ -39,7 +39,7 @@ public class EnemyLifeTests
     [Fact]
     public void A_warning_as_long_as_the_delay_tints_from_the_start()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var probe = Probe(bed, delay: 0.3f, warn: 0.5f);
         Assert.Equal(new Color(1f, 0f, 0f, 1f), probe.Tint);
         bed.RunScaled(0.34f);
@@ -49,7 +49,7 @@ public class EnemyLifeTests
     [Fact]
     public void Attack_waits_count_only_attack_ready_scaled_time()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var probe = Probe(bed);
         float start = bed.World.Time.Time;
 
@@ -79,7 +79,7 @@ public class EnemyLifeTests
     [InlineData(1000f, 1f / 60f, 0.005f)]
     public void Attack_speed_buffs_shorten_the_next_delay_down_to_a_floor(float mul, float expectedGap, float tolerance)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var probe = Probe(bed, delay: 3f);
         probe.AddAttackSpeedMultiplier(mul);
         probe.AddAttackSpeedMultiplier(0f);
@@ -95,7 +95,7 @@ public class EnemyLifeTests
     [Fact]
     public void External_move_lock_nests_and_clamps_and_drives_the_jump_flag()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var animator = fish.GetComponentInChildren<Tideshot.Platform.Animation.Animator>()!;
 
@@ -116,7 +116,7 @@ public class EnemyLifeTests
     [Fact]
     public void Pacing_goes_right_holds_then_comes_back_and_stops_while_externally_moving()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var probe = Probe(bed, delay: 100f);
         bed.RunScaled(0.2f);
         Assert.Equal(0.3f, probe.Position.X, 1);
@@ -140,7 +140,7 @@ public class EnemyLifeTests
     [InlineData(10, -2f, 10)]
     public void Stage_scales_round_half_to_even_on_the_base_and_never_compound(int baseValue, float scale, int expected)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var template = new Prefab("scaled", () =>
         {
             var go = new GameObject("scaled");

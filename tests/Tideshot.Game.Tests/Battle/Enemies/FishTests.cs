@@ -18,7 +18,7 @@ public class FishTests
     [Fact]
     public void Fish_jumps_to_the_bite_point_bites_and_jumps_back_holding_the_move_lock_throughout()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, A);
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
         var animator = fish.GetComponentInChildren<Animator>()!;
@@ -33,7 +33,7 @@ public class FishTests
         Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
 
         bed.RunScaled(0.4f);
-        Assert.True(Vector3.Distance(BattleBed.HitPoint, fish.Position) < 0.05f);
+        Assert.True(Vector3.Distance(bed.HitPoint, fish.Position) < 0.05f);
         bed.RunScaled(0.07f);
         Assert.True(animator.GetBool(Enemy.PARAM_RETURN_CALL));
         Assert.True(fish.IsExternallyMoving);
@@ -49,7 +49,7 @@ public class FishTests
     [Fact]
     public void Without_a_bite_point_an_attack_ends_at_once_and_the_fault_is_logged_once()
     {
-        using var bed = new BattleBed(withHitPoint: false);
+        using var bed = new BattleBed(BattleParts.Player | BattleParts.Sound).Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, A);
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
         sprite.SortingLayerName = "EnemyMid";
@@ -66,7 +66,7 @@ public class FishTests
     [Fact]
     public void Without_a_player_the_bite_is_skipped_with_one_error()
     {
-        using var bed = new BattleBed(withPlayer: false);
+        using var bed = new BattleBed(BattleParts.Sound | BattleParts.HitPoint).Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, A);
         fish.ForceAttackNow();
         bed.RunScaled(1f);
@@ -90,7 +90,7 @@ public class FishTests
     [Fact]
     public void Flying_fish_swaps_slots_with_another_enemy_both_jumping_at_once()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (m, flyer, other) = SwapPair(bed);
         var mine = flyer.Position;
         var theirs = other.Position;
@@ -114,7 +114,7 @@ public class FishTests
     [Fact]
     public void A_flying_fish_killed_mid_swap_snaps_both_to_their_new_points()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (_, flyer, other) = SwapPair(bed);
         var mine = flyer.Position;
         var theirs = other.Position;
@@ -132,7 +132,7 @@ public class FishTests
     [Fact]
     public void Without_a_slot_service_a_flying_fish_never_swaps_but_still_attacks()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var flyer = bed.Spawn<FlyingFishEnemy>(EnemyIds.FLYING_FISH, A);
         flyer.firstSwapDelay = 0f;
         flyer.swapIntervalMinMax = Vector2.Zero;

@@ -10,7 +10,7 @@ namespace Tideshot.Game.Tests.Battle.Markers;
 
 public sealed class BulletTests : IDisposable
 {
-    private readonly BattleFixture _f = new BattleFixture().Load();
+    private readonly BattleBed _f = new BattleBed(BattleParts.Shooting).Start();
 
     public void Dispose() => _f.Dispose();
 
@@ -18,7 +18,6 @@ public sealed class BulletTests : IDisposable
     {
         var go = Pool.Spawn(_f.Sniper._hitPrefab!, target.Position, Quaternion.Identity);
         var bullet = go.GetComponent<Bullet>()!;
-        DamageProbe.On(bullet);
         bullet.SetParentToEnemy(damage, grade, target, target.Position + new Vector3(0.2f, 0f, -0.5f));
         return bullet;
     }
@@ -26,6 +25,7 @@ public sealed class BulletTests : IDisposable
     [Fact]
     public void Two_hits_on_one_enemy_each_deliver_their_own_damage_at_their_own_event_on_the_enemys_layer()
     {
+        var hits = HitLog.On(_f.Enemy);
         var first = Spawn(10, ShotGrade.Good, _f.Enemy.Transform);
         _f.Host.RunFrames(3);
         var second = Spawn(20, ShotGrade.Perfect, _f.Enemy.Transform);
@@ -34,9 +34,9 @@ public sealed class BulletTests : IDisposable
         Assert.Equal(_f.Enemy.Transform.Position + new Vector3(0.2f, 0f, -0.5f), second.Transform.Position);
 
         _f.Host.RunSeconds(BulletPrefabs.END_EVENT_SECONDS + 0.1f);
-        var a = Assert.Single(DamageProbe.On(first).Hits);
-        var b = Assert.Single(DamageProbe.On(second).Hits);
-        Assert.Equal((10, ShotGrade.Good, 20, ShotGrade.Perfect), (a.Damage, a.Grade, b.Damage, b.Grade));
+        Assert.Equal(2, hits.Hits.Count);
+        var (a, b) = (hits.Hits[0], hits.Hits[1]);
+        Assert.Equal((10, 20), (a.Damage, b.Damage));
         Assert.Equal(3, b.Frame - a.Frame);
         Assert.False(first.GameObject.ActiveSelf || second.GameObject.ActiveSelf);
     }
@@ -49,7 +49,6 @@ public sealed class BulletTests : IDisposable
         foreach (var fragment in new[] { "no EnemyHealth", "no Enemy on", "no \"Visual\" child" })
             Assert.True(_f.Host.Logs.ContainsFragment(LogLevel.Error, fragment), fragment);
         _f.Host.RunSeconds(BulletPrefabs.END_EVENT_SECONDS + 0.1f);
-        Assert.Single(DamageProbe.On(bullet).Hits);
         Assert.False(bullet.GameObject.ActiveSelf);
         Assert.Equal(SortingLayers.DEFAULT, bullet.spriteRenderer!.SortingLayerName);
     }

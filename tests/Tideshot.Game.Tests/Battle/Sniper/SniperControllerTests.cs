@@ -11,13 +11,13 @@ namespace Tideshot.Game.Tests.Battle.Sniper;
 
 public sealed class SniperControllerTests : IDisposable
 {
-    private readonly BattleFixture _f = new BattleFixture().Load();
+    private readonly BattleBed _f = new BattleBed(BattleParts.Shooting).Start();
 
     public void Dispose() => _f.Dispose();
 
     private HeadlessHost Host => _f.Host;
 
-    private Transform Scope => _f.Rig.Scope;
+    private Transform Scope => _f.Rig!.Scope;
 
     private Vector2 Pad => _f.PlayerScript.PadPoint;
 
@@ -100,11 +100,11 @@ public sealed class SniperControllerTests : IDisposable
         Assert.True(player.AimAt(_f.Enemy.Transform.Position));
         Assert.Equal((0.3f, 0.006f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
 
-        Host.LoadScene(BattleFixture.OTHER_SCENE);
+        Host.LoadScene(BattleBed.OTHER_SCENE);
         Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
         Host.PointerUp();
 
-        _f.Load();
+        _f.EnterBattle();
         player = _f.PlayerScript;
         player.Press();
         Assert.True(player.AimAt(_f.Enemy.Transform.Position));
@@ -121,7 +121,7 @@ public sealed class SniperControllerTests : IDisposable
         Host.RunFrames(3);
         Assert.Equal(0.3f, Time.TimeScale);
 
-        Host.LoadScene(BattleFixture.OTHER_SCENE);
+        Host.LoadScene(BattleBed.OTHER_SCENE);
         Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
     }
 
@@ -130,12 +130,12 @@ public sealed class SniperControllerTests : IDisposable
     {
         Host.PointerDown(Pad);
         Host.RunSeconds(0.2f);
-        Assert.False(_f.Hud.BlocksRaycasts); // faded out under the scope
+        Assert.False(_f.HudGroup!.BlocksRaycasts); // faded out under the scope
 
         // The finger slides up over the HUD, which blocks again; the pad keeps the press.
-        _f.Hud.BlocksRaycasts = true;
-        var overHud = _f.Rig.AimPad.GetComponentInParent<Tideshot.Platform.UI.Canvas>()!.CanvasToScreenPoint(new Vector2(0f, 400f));
-        Assert.Same(_f.HudPanel.GameObject, Host.World.Events.Raycast(overHud));
+        _f.HudGroup!.BlocksRaycasts = true;
+        var overHud = _f.Rig!.AimPad.GetComponentInParent<Tideshot.Platform.UI.Canvas>()!.CanvasToScreenPoint(new Vector2(0f, 400f));
+        Assert.Same(_f.HudPanel!.GameObject, Host.World.Events.Raycast(overHud));
         var before = _f.Sniper.ScopeTargetPosition;
         Host.PointerMove(overHud);
         Assert.NotEqual(before, _f.Sniper.ScopeTargetPosition);

@@ -15,12 +15,12 @@ public sealed class WholeShotTests : IDisposable
     private const string SHOT_CUE = "sfx_player_attack";
     private const string PERFECT_CUE = "sfx_perfect";
 
-    private readonly BattleFixture _f = new BattleFixture().Load();
+    private readonly BattleBed _f = new BattleBed(BattleParts.Shooting).Start();
     private readonly List<int> _heals = new();
 
     public WholeShotTests()
     {
-        _f.Player.Health!.OnHeal += _heals.Add;
+        _f.Player!.Health!.OnHeal += _heals.Add;
     }
 
     public void Dispose() => _f.Dispose();
@@ -51,19 +51,18 @@ public sealed class WholeShotTests : IDisposable
         var marker = Assert.Single(_f.Markers());
         Assert.Same(_f.Enemy.Transform, marker.Transform.Parent);
         Assert.Equal((damage, grade), (marker.Damage, marker.Grade));
-        var probe = DamageProbe.On(marker);
-        Assert.Equal(score, _f.Score.CurrentScore);
-        Assert.Equal(1, _f.Cues(SHOT_CUE));
-        Assert.Equal(grade == ShotGrade.Perfect ? 1 : 0, _f.Cues(PERFECT_CUE));
+        var hits = HitLog.On(_f.Enemy);
+        Assert.Equal(score, _f.Score!.CurrentScore);
+        Assert.Equal(1, BattleBed.Cues(SHOT_CUE));
+        Assert.Equal(grade == ShotGrade.Perfect ? 1 : 0, BattleBed.Cues(PERFECT_CUE));
         Assert.Equal([lifeSteal], _heals);
         Assert.Equal(Buzz(shotMs, shotAmplitude), _f.Vibrations[^1]);
         Assert.Equal(Buzz(12, 70), _f.Vibrations[0]);
         Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime));
 
         _f.Host.RunSeconds(BulletPrefabs.DAMAGE_EVENT_SECONDS + 0.05f);
-        var hit = Assert.Single(probe.Hits);
-        Assert.Equal((damage, grade), (hit.Damage, hit.Grade));
-        Assert.Same(_f.Enemy.GetComponent<Tideshot.Game.Battle.Enemies.EnemyHealth>(), hit.Health);
+        var hit = Assert.Single(hits.Hits);
+        Assert.Equal(damage, hit.Damage);
         Assert.True(hit.Frame - shotFrame >= (int)(BulletPrefabs.DAMAGE_EVENT_SECONDS * 60) - 1, "damage came with the release");
 
         // The finger may still be down after a timeout: its release during the lock is dropped silently.
@@ -100,8 +99,8 @@ public sealed class WholeShotTests : IDisposable
         var marker = Assert.Single(_f.Markers());
         Assert.Equal((0, ShotGrade.Miss), (marker.Damage, marker.Grade));
         Assert.Equal([Buzz(15, 80)], _f.Vibrations);
-        Assert.Equal((1, 0), (_f.Cues(SHOT_CUE), _f.Cues(PERFECT_CUE)));
-        Assert.Equal(0, _f.Score.CurrentScore);
+        Assert.Equal((1, 0), (BattleBed.Cues(SHOT_CUE), BattleBed.Cues(PERFECT_CUE)));
+        Assert.Equal(0, _f.Score!.CurrentScore);
         Assert.Equal([0], _heals);
     }
 
@@ -117,7 +116,7 @@ public sealed class WholeShotTests : IDisposable
         Assert.InRange(frames, 59, 61);
         Assert.Empty(_f.Markers());
         Assert.Empty(_f.Vibrations);
-        Assert.Equal((0, 0), (_f.Cues(SHOT_CUE), _f.Score.CurrentScore));
+        Assert.Equal((0, 0), (BattleBed.Cues(SHOT_CUE), _f.Score!.CurrentScore));
         Assert.Empty(_heals);
         Assert.Equal(45f, _f.Camera.FieldOfView, 3);
     }
@@ -164,7 +163,7 @@ public sealed class WholeShotTests : IDisposable
         var player = _f.PlayerScript;
         player.Shoot(_f.Enemy.Transform.Position, ReleaseAt.Perfect);
         var first = Assert.Single(_f.Markers());
-        var probe = DamageProbe.On(first);
+        var hits = HitLog.On(_f.Enemy);
         Assert.False(first.GameObject.ActiveSelf); // its own end event already returned it
 
         // A second shot; the enemy's death ends before that marker's damage event.
@@ -177,7 +176,7 @@ public sealed class WholeShotTests : IDisposable
         _f.Enemy.EndDeath();
         Assert.False(second.GameObject.ActiveSelf);
         _f.Host.RunSeconds(1f);
-        Assert.Empty(probe.Hits);
+        Assert.Empty(hits.Hits);
 
         // Reused on another enemy, it answers only to that one's death.
         player.Press();

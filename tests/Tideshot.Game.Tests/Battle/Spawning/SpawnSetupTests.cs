@@ -15,7 +15,7 @@ public class SpawnSetupTests
     [Fact]
     public void Rows_are_on_screen_and_nearer_rows_draw_later_so_the_aim_ray_hits_what_is_drawn_in_front()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = SpawnSetup.Build(new GameObject("World").Transform);
         m.SetStageData(BattleBed.Stage(0));
         var points = m._spawnPoints!;
@@ -59,7 +59,7 @@ public class SpawnSetupTests
     [InlineData(EnemyIds.FLYING_FISH, typeof(FlyingFishEnemy))]
     public void Templates_carry_what_the_scope_markers_and_spawner_expect(string id, Type species)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var fish = bed.Spawn<Enemy>(id, new Vector3(0f, 0f, 10f));
         Assert.IsType(species, fish);
         var root = fish.GameObject;

@@ -38,7 +38,7 @@ public class SpawnSlotTests
         var picks = new List<int>[2];
         for (int run = 0; run < 2; run++)
         {
-            using var bed = new BattleBed();
+            using var bed = new BattleBed().Start();
             var m = bed.Spawner(BattleBed.Stage(0), Points);
             picks[run] = new List<int>();
             for (int i = 0; i < 20; i++) picks[run].Add(m.GetRandomFreeSpawnIndex());
@@ -56,7 +56,7 @@ public class SpawnSlotTests
     [Fact]
     public void Relocation_reserves_a_free_slot_until_the_commit_moves_the_holder()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (m, e) = Placed(bed, 2);
         int from = m.FindSpawnIndexByEnemy(e[0]);
         Assert.True(m.TryRelocateAfterAttack(e[0], out var newPos));
@@ -79,7 +79,7 @@ public class SpawnSlotTests
     [Fact]
     public void A_despawn_clears_the_holder_reservation_and_pending_move_and_unsubscribes()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (m, e) = Placed(bed, 1);
         Assert.True(m.TryRelocatePeriodic(e[0], out _));
         e[0].enemyHealth!.TakeDamage(1000, ShotGrade.Good);
@@ -96,7 +96,7 @@ public class SpawnSlotTests
     [Fact]
     public void Swap_exchanges_holders_and_layers_and_passes_over_moving_partners()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (m, e) = Placed(bed, 2);
         int a = m.FindSpawnIndexByEnemy(e[0]), b = m.FindSpawnIndexByEnemy(e[1]);
 
@@ -116,7 +116,7 @@ public class SpawnSlotTests
     [Fact]
     public void Living_list_fills_the_callers_list_without_the_excepted_or_dying()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var (m, e) = Placed(bed, 3);
         var list = new List<Enemy> { e[0] };
         e[2].enemyHealth!.TakeDamage(1000, ShotGrade.Good);
@@ -127,7 +127,7 @@ public class SpawnSlotTests
     [Fact]
     public void Stage_end_returns_every_holder_to_the_pool_without_events_and_stops_spawning()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = bed.Spawner(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FLYING_FISH, 30f, 30f))), Points);
         bed.RunScaled(0.5f);
         var list = new List<Enemy>();

@@ -28,7 +28,7 @@ public class SpawnWaveTests
     [InlineData(0, new[] { 5, 5000, -1 }, new[] { 5, 5000 })]
     public void Waves_out_of_order_or_out_of_the_stage_are_dropped_not_sorted(int stageDistance, int[] starts, int[] accepted)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var waves = new SpawnWaveInfo[starts.Length];
         for (int i = 0; i < starts.Length; i++) waves[i] = BattleBed.Wave(starts[i], (EnemyIds.FISH, 1f, 1f));
         var m = bed.Spawner(BattleBed.Stage(stageDistance, waves), P0);
@@ -38,7 +38,7 @@ public class SpawnWaveTests
     [Fact]
     public void A_wave_without_entries_still_raises_the_last_start()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = bed.Spawner(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 1f, 1f)), BattleBed.Wave(300), BattleBed.Wave(200, (EnemyIds.FISH, 1f, 1f))), P0);
         Assert.Equal(new[] { 0 }, Starts(m));
     }
@@ -50,7 +50,7 @@ public class SpawnWaveTests
     [InlineData(1f, 1f, 0f, 2f, 1f, 2f)]
     public void Rates_are_drawn_once_between_the_scaled_bounds(float lo, float hi, float mulLo, float mulHi, float min, float max)
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var wave = BattleBed.Wave(0, (EnemyIds.FISH, lo, hi));
         wave.spawnIntervalMultiplierMinMax = new Vector2(mulLo, mulHi);
         var stage = BattleBed.Stage(0, wave);
@@ -67,8 +67,8 @@ public class SpawnWaveTests
     [InlineData(50f, 1.333f)]
     public void An_entry_spawns_at_its_rate_and_faster_as_the_player_loses_health(float hp, float interval)
     {
-        using var bed = new BattleBed();
-        bed.Player!.SetHp(hp, 100f);
+        using var bed = new BattleBed().Start();
+        bed.WoundTo(hp);
         var m = bed.Spawner(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 0.5f, 0.5f))), P0, P1, P2);
         var alive = new List<Enemy>();
         bed.RunScaled(interval - 0.05f);
@@ -85,7 +85,7 @@ public class SpawnWaveTests
     [Fact]
     public void Spawns_owed_while_every_slot_is_full_are_lost()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = bed.Spawner(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 12f, 12f))), P0, P1, P2);
         bed.RunScaled(2f);
         Assert.InRange(m.Waves[0].enemies[0].spawnCounter, 0f, 1f);
@@ -108,7 +108,7 @@ public class SpawnWaveTests
     [Fact]
     public void Nothing_accumulates_before_the_first_wave_nor_at_time_scale_zero_and_waves_never_go_back()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = bed.Spawner(BattleBed.Stage(0,
             BattleBed.Wave(100, (EnemyIds.FISH, 5f, 5f)),
             BattleBed.Wave(200, (EnemyIds.FLYING_FISH, 5f, 5f)),
@@ -116,10 +116,13 @@ public class SpawnWaveTests
         bed.RunScaled(1f);
         Assert.Equal((-1, 0f), (m.CurrentWaveIndex, m.Waves[0].enemies[0].spawnCounter));
 
+        // The bus covers the way in one frame of game time; then the clock stops and nothing is owed.
+        bed.DriveTo(250f);
         bed.World.Time.TimeScale = 0f;
-        bed.Player!.Distance = 250f;
+        float counter = m.Waves[1].enemies[0].spawnCounter;
+        Assert.InRange(counter, 0f, 5f / 60f + 1e-4f);
         bed.Host.RunSeconds(1f);
-        Assert.Equal((1, 0f), (m.CurrentWaveIndex, m.Waves[1].enemies[0].spawnCounter));
+        Assert.Equal((1, counter), (m.CurrentWaveIndex, m.Waves[1].enemies[0].spawnCounter));
 
         bed.World.Time.TimeScale = 1f;
         bed.RunScaled(0.25f);
@@ -128,15 +131,15 @@ public class SpawnWaveTests
         Assert.All(alive, e => Assert.IsType<FlyingFishEnemy>(e));
         Assert.NotEmpty(alive);
 
-        bed.Player.Distance = 50f;
-        bed.Host.Step();
+        bed.Player!.Movement!.ResetDistance();
+        bed.DriveTo(50f);
         Assert.Equal(1, m.CurrentWaveIndex);
     }
 
     [Fact]
     public void A_placed_enemy_takes_the_slot_layer_the_stage_scales_and_the_slot_service()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var stage = BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 1f, 1f)));
         stage.EnemyPowerUpScale = 1.5f;
         stage.EnemyHealthUpScale = 0f;
@@ -154,7 +157,7 @@ public class SpawnWaveTests
     [Fact]
     public void Species_without_a_template_are_skipped_with_one_warning_per_stage()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var stage = BattleBed.Stage(0,
             BattleBed.Wave(0, (EnemyIds.LOACH, 1f, 1f), (EnemyIds.FISH, 1f, 1f), (EnemyIds.MARLIN, 1f, 1f)),
             BattleBed.Wave(10, (EnemyIds.LOACH, 1f, 1f)));
@@ -172,7 +175,7 @@ public class SpawnWaveTests
     [Fact]
     public void Broken_stage_data_warns_and_spawns_nothing()
     {
-        using var bed = new BattleBed();
+        using var bed = new BattleBed().Start();
         var m = bed.Spawner(null!, P0);
         Assert.False(m.Enabled);
         Assert.True(bed.Logs.Contains(LogLevel.Warning, "SpawnManager.SetStageData : StageSO is null."));
@@ -195,7 +198,7 @@ public class SpawnWaveTests
     [Fact]
     public void Without_a_player_nothing_spawns()
     {
-        using var bed = new BattleBed(withPlayer: false);
+        using var bed = new BattleBed(BattleParts.Sound | BattleParts.HitPoint).Start();
         bed.Spawner(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.FISH, 50f, 50f))), P0);
         bed.RunScaled(0.5f);
         Assert.Equal(0, bed.World.Scenes.ActiveScene.Pool.SpawnedCount);
