@@ -108,6 +108,9 @@ internal sealed class BattleBed : IDisposable
 
     public ComboManager? Combo { get; private set; }
 
+    /// <summary>The stage's spawner over the scene's spawn rows, given the stage by the bootstrap.</summary>
+    public SpawnManager? Spawns { get; private set; }
+
     public SniperController Sniper => Rig!.Controller;
 
     public ScopeManager Scope => Rig!.ScopeManager;
@@ -291,11 +294,12 @@ internal sealed class BattleBed : IDisposable
     private void BuildStageFlow(Transform root)
     {
         var stageRoot = new GameObject("Stage", root).Transform;
+        Spawns = SpawnSetup.Build(root);
         Progress = StageProgressSetup.Build(stageRoot, HudCanvas);
         Combo = ComboSetup.Build(stageRoot, HudCanvas, Player?.Health, Vector3.Zero);
         Rewards = RewardSetup.Build(stageRoot, HudCanvas, Camera, _coin);
         Result = ResultScreenSetup.Build(null);
-        Controller = StageClearSetup.Build(stageRoot, Progress, null, Result);
+        Controller = StageClearSetup.Build(stageRoot, Progress, Spawns, Result);
     }
 
     public void Dispose() => Save.Dispose();
