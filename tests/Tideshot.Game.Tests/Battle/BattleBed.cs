@@ -4,6 +4,7 @@ using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Sniper;
@@ -65,6 +66,7 @@ internal sealed class BattleBed : IDisposable
         EnemyPrefabs.Register(World.Prefabs);
         _marker = BulletPrefabs.Register(World.Prefabs);
         _coin = StagePrefabs.Register(World.Prefabs);
+        HudPrefabs.Register(World.Prefabs);
         World.Scenes.Register(BATTLE, _ => Build());
         World.Scenes.Register(OTHER_SCENE, _ => new GameObject("Nothing"));
     }
