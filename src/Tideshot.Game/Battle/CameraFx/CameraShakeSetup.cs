@@ -7,7 +7,7 @@ namespace Tideshot.Game.Battle.CameraFx;
 /// <summary>Makes the battle camera under its shake pivot, with the point in front of the lens where attackers bite.</summary>
 public static class CameraShakeSetup
 {
-    public const string HIT_POINT_NAME = "HitItPos";
+    public const string HIT_POINT_NAME = Enemies.FishEnemy.HIT_POINT_NAME;
 
     public const float BATTLE_FOV = 45f;
 

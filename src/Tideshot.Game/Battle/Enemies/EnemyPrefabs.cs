@@ -40,17 +40,19 @@ public static class EnemyPrefabs
     public static void Register(PrefabRegistry prefabs)
     {
         var damageText = prefabs.Register(DAMAGE_TEXT, BuildDamageText);
-        var fish = EnemyAnimations.Build("fish");
+        // The poses are painted when the first enemy of a species is made, not when the game boots.
+        AnimatorController? fish = null, flying = null;
         prefabs.Register(PrefabName(EnemyIds.FISH), () =>
         {
+            fish ??= EnemyAnimations.Build("fish");
             var root = BuildEnemy<FishEnemy>("fish", fish, damageText, maxHp: 20);
             var enemy = root.GetComponent<FishEnemy>()!;
             enemy.attackPower = 5;
             return root;
         });
-        var flying = EnemyAnimations.Build("flyingfish");
         prefabs.Register(PrefabName(EnemyIds.FLYING_FISH), () =>
         {
+            flying ??= EnemyAnimations.Build("flyingfish");
             var root = BuildEnemy<FlyingFishEnemy>("flyingfish", flying, damageText, maxHp: 15);
             var enemy = root.GetComponent<FlyingFishEnemy>()!;
             enemy.attackPower = 4;

@@ -23,8 +23,8 @@ public static class HudPrefabs
     public static void Register(PrefabRegistry prefabs)
     {
         prefabs.Register(PLAYER_DAMAGE_TEXT, BuildDamageText);
-        var buddy = BuddyController();
-        prefabs.Register(BUDDY, () => BuildBuddy(buddy));
+        AnimatorController? buddy = null;
+        prefabs.Register(BUDDY, () => BuildBuddy(buddy ??= BuddyController()));
     }
 
     /// <summary>A screen-canvas number: it rises in canvas units, where the enemies' rises in world units.</summary>

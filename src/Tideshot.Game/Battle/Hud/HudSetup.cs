@@ -26,12 +26,11 @@ public static class HudSetup
     private static readonly Color HitColor = new(1f, 0.25f, 0.2f, 1f);
     private static readonly Color LowHpColor = new(1f, 0.45f, 0.4f, 1f);
 
-    /// <summary>Returns the HUD, whose canvas group the scope fades while aiming.</summary>
+    /// <param name="canvas">The battle canvas or a stretched node on it (the scene's HUD group, which the scope fades).</param>
     public static PlayerUIShower Build(RectTransform canvas, SniperController sniper, StageProgress? progress, PrefabRegistry prefabs)
     {
         var root = UIFactory.Stretch("PlayerHud", canvas);
         root.GameObject.SetActive(false);
-        root.GameObject.AddComponent<CanvasGroup>();
         var hud = root.GameObject.AddComponent<PlayerUIShower>();
         hud.sniperController = sniper;
         hud.stageProgress = progress;

@@ -83,6 +83,7 @@ public sealed partial class SaveManager : Component
         RecalculateTotalStars();
         EnsureStarterBus();
         EnsureStarterGunUpgrade();
+        EnsureStarterTotals();
         if (IsAlive(LobbyServices.Chests)) LobbyServices.Chests!.RefreshChestUnlockStates();
         var stats = LobbyServices.Stats;
         if (IsAlive(stats))
@@ -200,6 +201,21 @@ public sealed partial class SaveManager : Component
         if (g.level <= 0) g.level = 1;
         if (g.attackPower != 0 || g.lifeStealRatio != 0 || starterGunUpgradeSO is null) return;
         TakeGunUpgrade(g, starterGunUpgradeSO);
+    }
+
+    /// <summary>
+    /// Gun-upgrade totals with no stats take the base's. A new save's totals start empty and only the
+    /// lobby's stats manager would fill them; without one the battle's shots would deal no damage.
+    /// </summary>
+    public void EnsureStarterTotals()
+    {
+        if (Data?.gunUpgradeBase is not { } b) return;
+        var t = Data.gunUpgrade ??= new GunUpgradeData();
+        if (t.attackPower != 0 || t.lifeStealRatio != 0) return;
+        t.level = b.level;
+        t.starCount = b.starCount;
+        t.attackPower = b.attackPower;
+        t.lifeStealRatio = b.lifeStealRatio;
     }
 
     public void RecalculateTotalsFromBaseAndEquipped(bool save = true)
