@@ -11,6 +11,7 @@ using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Scenes;
@@ -34,6 +35,7 @@ internal static class InGameScene
         var world = World.Current;
         var assets = world.Assets;
         var prefabs = world.Prefabs;
+        SaveSetup.BuildIfAbsent(StageDB.TUTORIAL_STAGE_ID);
         var root = new GameObject("Battle").Transform;
 
         InGameBootstrapSetup.Build(root, assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES), assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS));

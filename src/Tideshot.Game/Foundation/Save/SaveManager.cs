@@ -33,6 +33,9 @@ public sealed partial class SaveManager : Component
     /// <summary>A save that had to be replaced could not be moved aside: it must survive this run untouched.</summary>
     private bool _keepOldFile;
 
+    /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
+    private bool _started;
+
     static SaveManager()
     {
         StaticState.Register(static () => Instance = null);
@@ -57,11 +60,15 @@ public sealed partial class SaveManager : Component
         DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnStart() => LoadOrCreate();
+    protected override void OnStart()
+    {
+        if (!_started) LoadOrCreate();
+    }
 
     /// <summary>The start sequence; runs once, on the manager's first frame.</summary>
     public void LoadOrCreate()
     {
+        _started = true;
         Data = TryLoadExisting();
         bool loaded = Data is not null;
         if (Data is null)
