@@ -19,14 +19,18 @@ public static class SpawnSetup
     internal static readonly float[] RowDepths = [16f, 12.5f, 9f];
 
     /// <summary>Height below the eye of each row: nearer rows sit lower, as on a sea seen from above it.</summary>
-    internal static readonly float[] RowHeights = [-0.4f, -1f, -1.6f];
+    internal static readonly float[] RowHeights = [-0.3f, -0.8f, -1.1f];
 
-    /// <summary>Horizontal places in each row; every slot stays inside the middle half of the view.</summary>
+    /// <summary>
+    /// Horizontal places in each row. Every slot lies inside what the scope can reach: its box of
+    /// ±5 x ±3 at 20 in front of the lens covers a quarter of the depth sideways and 0.15 of it up
+    /// and down, so the near row is the narrowest and stands highest for its depth.
+    /// </summary>
     internal static readonly float[][] RowXs =
     [
-        [-3.6f, 0f, 3.6f],
-        [-4.2f, -1.4f, 1.4f, 4.2f],
         [-3.6f, -1.2f, 1.2f, 3.6f],
+        [-3f, -1f, 1f, 3f],
+        [-2f, 0f, 2f],
     ];
 
     public static SpawnManager Build(Transform parent, Vector3 eye = default)

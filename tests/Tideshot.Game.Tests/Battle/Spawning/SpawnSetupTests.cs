@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
@@ -22,6 +23,10 @@ public class SpawnSetupTests
         Assert.Equal(11, points.Length);
         foreach (var p in points)
         {
+            // The aim ray through the scope reaches it: within the scope's box, seen from the lens.
+            var at = p!.Transform.Position;
+            Assert.InRange(MathF.Abs(at.X / at.Z), 0f, 5f / SniperSetup.SCOPE_DEPTH);
+            Assert.InRange(MathF.Abs(at.Y / at.Z), 0f, 3f / SniperSetup.SCOPE_DEPTH);
             var screen = bed.Camera.WorldToScreenPoint(p!.Transform.Position);
             Assert.InRange(screen.X, 0.2f * 1920f, 0.8f * 1920f);
             Assert.InRange(screen.Y, 0.25f * 1080f, 0.75f * 1080f);
