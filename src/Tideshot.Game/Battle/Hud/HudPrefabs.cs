@@ -38,7 +38,7 @@ public static class HudPrefabs
         var number = go.AddComponent<DamageText>();
         number.text = text;
         number.popUpDistance = 30f;
-        number.flyUpDistance = 90f;
+        number.flyUpDistance = 70f;
         return go;
     }
 

@@ -11,16 +11,16 @@ namespace Tideshot.Game.Battle.Hud;
 
 /// <summary>
 /// Makes the player's HUD on the battle canvas: the bus, the health bars and the cat at the top left,
-/// the stage progress under the top row, the sniper and the buddy at the bottom right. Nothing in it
+/// the stage progress at the top right, the sniper and the buddy at the bottom right. Nothing in it
 /// takes presses, so the aim pad beneath works across the whole screen.
 /// </summary>
 public static class HudSetup
 {
     public const float BAR_WIDTH = 420f;
     private const float BAR_HEIGHT = 30f;
-    private static readonly Vector2 BarAt = new(-600f, 470f);
-    private static readonly Vector2 SliderAt = new(0f, 320f);
-    private static readonly Vector2 SliderSize = new(900f, 26f);
+    private static readonly Vector2 BarAt = new(-560f, 470f);
+    private static readonly Vector2 SliderAt = new(680f, 470f);
+    private static readonly Vector2 SliderSize = new(440f, 26f);
     private static readonly Vector2 SniperAt = new(800f, -420f);
     private static readonly Vector2 BuddyAt = new(610f, -400f);
     private static readonly Color HitColor = new(1f, 0.25f, 0.2f, 1f);
@@ -53,13 +53,13 @@ public static class HudSetup
 
     private static void BuildHealth(RectTransform root, PlayerUIShower hud)
     {
-        hud.redableImageBus = Picture(UIFactory.Node("Bus", root, BarAt + new Vector2(-BAR_WIDTH * 0.5f - 90f, 0f), new Vector2(150f, 100f)), SpriteNames.BUS);
+        hud.redableImageBus = Picture(UIFactory.Node("Bus", root, BarAt + new Vector2(-BAR_WIDTH * 0.5f - 95f, 0f), new Vector2(150f, 100f)), SpriteNames.BUS);
         var frame = UIFactory.Node("HpBar", root, BarAt, new Vector2(BAR_WIDTH + 12f, BAR_HEIGHT + 12f));
         Picture(frame, SpriteNames.HP_BAR_FRAME);
         hud.hpLerpRect = LeftBar("HpTrail", frame, SpriteNames.HP_BAR_TRAIL);
         hud.hpInstantRect = LeftBar("HpFill", frame, SpriteNames.HP_BAR_FILL);
         hud.redableImageCat = Picture(UIFactory.Node("Cat", root, BarAt + new Vector2(BAR_WIDTH * 0.5f + 60f, 0f), new Vector2(90f, 90f)), SpriteNames.BUDDY);
-        hud.spawnDamageTextTrm = UIFactory.Node("DamageTextPoint", root, BarAt + new Vector2(0f, -60f), new Vector2(10f, 10f));
+        hud.spawnDamageTextTrm = UIFactory.Node("DamageTextPoint", root, BarAt + new Vector2(0f, -110f), new Vector2(10f, 10f));
     }
 
     private static Slider BuildProgress(RectTransform root)
