@@ -69,7 +69,7 @@ public sealed class EnemyHealth : Component
         SpawnDamageText(amount);
         float fraction = _maxHp > 0 ? _currentHp / (float)_maxHp : 0f;
         RaiseHit();
-        SetWidth(hpInstantRect, _maxWidthInstant * fraction);
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * fraction);
         StartTrail(fraction);
         if (_currentHp <= 0) RaiseDead();
     }
@@ -104,12 +104,10 @@ public sealed class EnemyHealth : Component
 
     private void UpdateHpImmediate(float fraction)
     {
-        SetWidth(hpInstantRect, _maxWidthInstant * fraction);
-        SetWidth(hpLerpRect, _maxWidthLerp * fraction);
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * fraction);
+        BarWidth.Set(hpLerpRect, _maxWidthLerp * fraction);
     }
 
-    private static void SetWidth(RectTransform? rect, float width) =>
-        rect?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
 
     private void StartTrail(float fraction)
     {
@@ -127,13 +125,7 @@ public sealed class EnemyHealth : Component
 
     private IEnumerator Trail(RectTransform bar, float target)
     {
-        while (true)
-        {
-            float width = bar.Size.X;
-            if (Mathx.Approximately(width, target)) break;
-            SetWidth(bar, Mathx.MoveTowards(width, target, lerpSpeed * World.Time.DeltaTime));
-            yield return null;
-        }
+        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.DeltaTime)) yield return null;
         _lerpCoroutine = null;
     }
 

@@ -102,8 +102,8 @@ public sealed class PlayerUIShower : Component
         if (sniperController is null) Log.Error("PlayerUIShower : sniperController 가 설정되지 않았습니다.");
         else sniperController.OnTargetHit += _onShot;
 
-        SetWidth(hpInstantRect, _maxWidthInstant);
-        SetWidth(hpLerpRect, _maxWidthLerp);
+        BarWidth.Set(hpInstantRect, _maxWidthInstant);
+        BarWidth.Set(hpLerpRect, _maxWidthLerp);
     }
 
     protected override void OnEnable()
@@ -161,7 +161,7 @@ public sealed class PlayerUIShower : Component
             if (health.CurrentHp > 0f && ratio <= lowHpThreshold) StartLowHpPulse();
             else StopLowHpPulse();
         }
-        SetWidth(hpInstantRect, _maxWidthInstant * ratio);
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * ratio);
         StopTrail();
         if (hpLerpRect is not null) _lerpCoroutine = StartRoutine(Trail(hpLerpRect, _maxWidthLerp * ratio));
     }
@@ -291,16 +291,8 @@ public sealed class PlayerUIShower : Component
 
     private IEnumerator Trail(RectTransform bar, float target)
     {
-        while (true)
-        {
-            float width = bar.Size.X;
-            if (Mathx.Approximately(width, target)) break;
-            SetWidth(bar, Mathx.MoveTowards(width, target, lerpSpeed * World.Time.UnscaledDeltaTime));
-            yield return null;
-        }
+        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.UnscaledDeltaTime)) yield return null;
         _lerpCoroutine = null;
     }
 
-    private static void SetWidth(RectTransform? rect, float width) =>
-        rect?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
 }
