@@ -1,6 +1,7 @@
 using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Content.Audio;
+using Tideshot.Game.Battle;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Lobby.Chests;
@@ -33,6 +34,7 @@ public static class GameBoot
         ContentPreloader.Install(world);
         RegisterSoundCatalog(world);
         ChestPrefabs.Register(world.Prefabs);
+        BattlePrefabs.Register(world.Prefabs);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);
         world.Scenes.Register(SceneNames.LOBBY, LobbyScene.Build);
         world.Scenes.Register(SceneNames.IN_GAME, InGameScene.Build);

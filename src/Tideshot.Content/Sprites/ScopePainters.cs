@@ -35,12 +35,13 @@ internal static class ScopePainters
     private static void Scope(SKCanvas c, int w, int h)
     {
         float cx = w / 2f, cy = h / 2f, r = w * 0.44f;
-        // Outside the lens is near-black so the scope frames the view; the lens edge fades in softly.
+        // A soft dark ring just outside the rim frames the lens; the corners stay clear, so the sprite
+        // reads as a round scope wherever it glides over the view.
         using (var vignette = Art.FillPaint(SKColors.Black))
         {
             vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), w * 0.72f,
-                [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(4, 8, 20, 120), new SKColor(4, 8, 20, 250)],
-                [0f, 0.5f, 0.6f, 0.66f], SKShaderTileMode.Clamp);
+                [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(4, 8, 20, 120), new SKColor(4, 8, 20, 170), new SKColor(4, 8, 20, 0)],
+                [0f, 0.5f, 0.6f, 0.63f, 0.69f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, w, h, vignette);
         }
 

@@ -51,9 +51,10 @@ public sealed class SaveStartSequenceTests : IDisposable
         Assert.Equal(["write", "write", "write", "write", "OnLobbyStatsChanged", "OnSaveLoaded"], _bed.Timeline);
         var d = _bed.ReadBack()!;
         Assert.Empty(d.chestSlots);
-        // Totals stay as the new save made them.
+        // The bus totals stay as the new save made them; the empty gun totals take the starter level,
+        // so the first battle's shots deal damage.
         Assert.Equal((1, 100f, 5f, 50f), (d.bus.level, d.bus.maxHp, d.bus.speed, d.bus.comboRecovery));
-        Assert.Equal((1, 0, 0, 0), (d.gunUpgrade.level, d.gunUpgrade.starCount, d.gunUpgrade.attackPower, d.gunUpgrade.lifeStealRatio));
+        Assert.Equal((1, 1, 10, 2), (d.gunUpgrade.level, d.gunUpgrade.starCount, d.gunUpgrade.attackPower, d.gunUpgrade.lifeStealRatio));
     }
 
     [Fact]

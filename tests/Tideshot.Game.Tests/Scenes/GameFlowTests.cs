@@ -1,4 +1,5 @@
 using Quorvex.Sonira;
+using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
@@ -11,11 +12,11 @@ namespace Tideshot.Game.Tests.Scenes;
 public sealed class GameFlowTests
 {
     [Fact]
-    public void Lobby_to_battle_placeholder_and_back_keeps_one_save_manager()
+    public void Lobby_to_battle_and_back_through_the_result_screen_keeps_one_save_manager()
     {
         using var bed = new GameTestBed();
         SaveManager? save = null;
-        new Scenario(bed.Host, "lobby to the battle placeholder and back")
+        new Scenario(bed.Host, "lobby to the battle and back through the result screen")
             .Do("boot into the title", bed.Boot)
             .Do("press Play", () => bed.Press("PlayButton"))
             .WaitUntil("the lobby has loaded", () => bed.IsSettledIn("Lobby"))
@@ -26,8 +27,11 @@ public sealed class GameFlowTests
                 Assert.Equal((1, 10), (save.Data!.gunUpgradeBase.level, save.Data.gunUpgradeBase.attackPower));
             })
             .Do("press the selector's Start", () => bed.Press(StageSelectSetup.START_BUTTON))
-            .WaitUntil("the start animation has loaded the battle placeholder", () => bed.ActiveScene == "InGame")
-            .Do("press Back", () => bed.Press("BackButton"))
+            .WaitUntil("the start animation has loaded the battle", () => bed.ActiveScene == "InGame")
+            .Check("a new save's shots deal the starter's damage", () => Assert.Equal(10, PlayerCore.Instance!.AttackPower))
+            .Do("lose the stage", () => bed.FailStage())
+            .WaitUntil("the result screen shows", () => bed.FindButton("ConfirmButton") is not null)
+            .Do("press the lobby button", () => bed.Press("ConfirmButton"))
             .WaitUntil("the lobby is back", () => bed.IsSettledIn("Lobby"))
             .Check("the same save manager and progress manager live on, once each", () =>
             {
@@ -114,7 +118,9 @@ public sealed class GameFlowTests
                 bed.Host.RunFrames(3);
             })
             .Check("the battle music goes on without a restart", () => Assert.Same(battleMusic, Sonira.FindActiveSource("bgm_battle")))
-            .Do("press Back", () => bed.Press("BackButton"))
+            .Do("lose the stage", () => bed.FailStage())
+            .WaitUntil("the result screen shows", () => bed.FindButton("ConfirmButton") is not null)
+            .Do("press the lobby button", () => bed.Press("ConfirmButton"))
             .WaitUntil("the lobby has loaded", () => bed.IsSettledIn("Lobby"))
             .WaitUntil("the lobby music plays again", () => Sonira.FindActiveSource("bgm_lobby") is not null)
             .Check("the sound manager names the lobby music", () => Assert.Equal("bgm_lobby", SoundManager.Instance!.CurrentBgmKey));

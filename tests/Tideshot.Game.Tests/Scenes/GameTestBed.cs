@@ -65,7 +65,15 @@ internal sealed class GameTestBed : IDisposable
         Host.Click(canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y)));
     }
 
-    private static Button? FindButton(string name)
+    /// <summary>The player's health runs out, as under the last bite.</summary>
+    public void FailStage()
+    {
+        var health = Tideshot.Game.Battle.Player.PlayerCore.Instance!.Health!;
+        health.TakeDamage((int)health.CurrentHp + 1);
+    }
+
+    /// <summary>The named button, when it is active in the scene.</summary>
+    public Button? FindButton(string name)
     {
         foreach (var b in EngineObject.FindObjectsOfType<Button>())
             if (b.Name == name) return b;

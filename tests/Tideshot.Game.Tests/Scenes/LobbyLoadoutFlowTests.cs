@@ -87,7 +87,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     /// <summary>The battle's own scene is still being assembled; its bootstrap and player hub alone read the context.</summary>
     private const string BARE_BATTLE = "BattleBare";
 
-    [Fact(Skip = "needs the battle's real bootstrap and player core, which reach this branch with the battle scene")]
+    [Fact]
     public void AStagePlayedAfterBuyingAGunUpgradeAttacksWithTheHigherSavedTotal()
     {
         WriteSave(_folder.Path);

@@ -1,5 +1,8 @@
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Battle.Bootstrap;
 
@@ -20,13 +23,68 @@ public sealed class InGameBootstrap : Component
     /// <summary>The built context; null when building failed.</summary>
     internal InGameContext? Context { get; private set; }
 
-    public void BuildContext()
+    protected override void OnCreate()
     {
+        if (!SingleInstance.Claim(Instance, this)) return;
+        Instance = this;
+        BuildContext();
+        InjectAll();
     }
 
-    public GunSO? FindGunSO(string? gunName) => null;
+    public void BuildContext()
+    {
+        var save = SaveManager.Instance;
+        if (!IsAlive(save))
+        {
+            Log.Error("InGameBootstrap : SaveManager missing.");
+            return;
+        }
+        var progress = ProgressManager.Instance;
+        if (!IsAlive(progress))
+        {
+            Log.Error("InGameBootstrap : ProgressManager missing.");
+            return;
+        }
+        // Without a loaded record there is no selected stage either.
+        var data = save!.Data;
+        var stageId = data?.selectedStageId;
+        if (data is null || string.IsNullOrEmpty(stageId))
+        {
+            Log.Error("InGameBootstrap : selectedStageId empty.");
+            return;
+        }
+        if (stageDB is null)
+        {
+            Log.Error("InGameBootstrap : StageDB not assigned.");
+            return;
+        }
+        var stage = stageDB.GetById(stageId);
+        if (stage is null)
+        {
+            Log.Error("InGameBootstrap : Stage not found. id=" + stageId);
+            return;
+        }
+        var stageProgress = progress!.GetStageProgress(stage);
+        Context = new InGameContext(stage, stageProgress, data.wallet, data.bus, data.gunUpgrade, FindGunSO(data.equippedGunId));
+    }
+
+    public GunSO? FindGunSO(string? gunName)
+    {
+        var list = allGuns?.gunList;
+        if (list is null || string.IsNullOrEmpty(gunName)) return null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var gun = list[i];
+            if (gun is not null && string.Equals(gun.gunName, gunName, StringComparison.Ordinal)) return gun;
+        }
+        return null;
+    }
 
     public void InjectAll()
     {
+        var ctx = Context;
+        if (ctx is null) return;
+        var all = FindObjectsOfType<IInGameInjectable>(includeInactive: true);
+        for (int i = 0; i < all.Count; i++) all[i].Inject(ctx);
     }
 }

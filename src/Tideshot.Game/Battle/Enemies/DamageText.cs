@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using Tideshot.Platform;
+using Tideshot.Platform.Pooling;
+using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Enemies;
@@ -6,6 +10,8 @@ namespace Tideshot.Game.Battle.Enemies;
 /// <summary>The pooled floating number of a hit, on enemies and on the player's HUD.</summary>
 public sealed class DamageText : Component
 {
+    public const string GUARD_TEXT = "방어!";
+
     internal Text? text;
 
     internal float popUpDistance = 0.5f;
@@ -16,7 +22,51 @@ public sealed class DamageText : Component
 
     internal float flyUpDuration = 0.35f;
 
+    private Sequence? _tween;
+
+    private bool _despawning;
+
+    /// <summary>Set while <see cref="Show"/> kills an older flight, whose kill must not send the text back.</summary>
+    private bool _restarting;
+
+    private Action? _onFlightEnd;
+
     public void Show(int damage)
     {
+        _despawning = false;
+        if (_tween is not null)
+        {
+            _restarting = true;
+            _tween.Kill();
+            _restarting = false;
+        }
+        if (text is not null) text.Value = damage == 0 ? GUARD_TEXT : damage.ToString(CultureInfo.InvariantCulture);
+        if (damage == 0) BattleServices.Sound("DamageText.Show")?.PlayDefense();
+
+        _onFlightEnd ??= ReturnToPool;
+        var t = Transform;
+        var p = t.Position;
+        _tween = Sequence.Create()
+            .Append(t.TweenMove(p + new Vector3(0f, popUpDistance, 0f), popUpDuration).SetEase(Ease.OutBack))
+            .Append(t.TweenMove(p + new Vector3(0f, flyUpDistance, 0f), flyUpDuration).SetEase(Ease.InOutSine))
+            .OnComplete(_onFlightEnd)
+            .OnKill(_onFlightEnd);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_tween is null) return;
+        var running = _tween;
+        _tween = null;
+        running.Kill();
+    }
+
+    private void ReturnToPool()
+    {
+        if (_restarting) return;
+        _tween = null;
+        if (_despawning || !GameObject.ActiveInHierarchy) return;
+        _despawning = true;
+        Pool.Despawn(GameObject);
     }
 }

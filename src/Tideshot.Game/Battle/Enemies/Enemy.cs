@@ -1,11 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Physics;
+using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Routines;
 
 namespace Tideshot.Game.Battle.Enemies;
 
@@ -13,12 +14,20 @@ namespace Tideshot.Game.Battle.Enemies;
 /// The base of every sea creature. Pooled: each spawn is a new life of an old object. Paces around its
 /// slot point and runs an attack loop whose waits count only while attacking is allowed.
 /// </summary>
-public abstract class Enemy : Component
+public abstract partial class Enemy : Component
 {
     public const string ENEMY_SORTING_LAYER = "Enemy";
 
+    public const string PARAM_DIE = "Die";
+    public const string PARAM_ATTACK = "Attack";
+    public const string PARAM_JUMP = "Jump";
+    public const string PARAM_RETURN_CALL = "ReturnCall";
+
     /// <summary>Damage dealt where a species uses it; replaced at each spawn by the stage-scaled value.</summary>
     protected internal int attackPower = 10;
+
+    /// <summary><see cref="attackPower"/> as found at creation: the base of every stage scale.</summary>
+    private int _baseAttackPower;
 
     internal float minAttackDelay = 3f;
 
@@ -42,6 +51,12 @@ public abstract class Enemy : Component
 
     internal Color warnColor = new(1f, 0f, 0f, 1f);
 
+    private Color _defaultColor = Color.White;
+
+    private int _attackSpeedBuffCount;
+
+    private GameObject? _attackSpeedBuffEffectInstance;
+
     /// <summary>The health component on the same object.</summary>
     protected internal EnemyHealth? enemyHealth;
 
@@ -50,6 +65,8 @@ public abstract class Enemy : Component
     protected SpriteRenderer? spriteRenderer;
 
     protected Collider? col;
+
+    private Routine? _attackCoroutine;
 
     protected bool isAlive = true;
 
@@ -61,6 +78,24 @@ public abstract class Enemy : Component
     /// <summary>Sorting layer remembered at the start of the last attack; survives pooled lives.</summary>
     protected string? _savingSortName;
 
+    private bool _isDying;
+
+    /// <summary>Pacing direction, +1 or -1.</summary>
+    protected int _moveDir = 1;
+
+    protected bool _isHolding;
+
+    protected float _holdTimer;
+
+    private int _attackBlockCount;
+
+    private int _externalMoveLockCount;
+
+    private Action? _onHealthHit;
+    private Action? _onHealthDead;
+    private Action? _onDeathSequenceDone;
+    private Vector3 _deathPos;
+
     /// <summary>Raised once per death, at the end of the death animation.</summary>
     public event Action<Enemy>? OnDespawnFromSpawn;
 
@@ -70,7 +105,8 @@ public abstract class Enemy : Component
     /// <summary>Alive in this life. A method, so the engine's static liveness test stays callable as <c>IsAlive(x)</c>.</summary>
     public bool IsAlive() => isAlive;
 
-    public bool IsExternallyMoving => false;
+    /// <summary>A scripted move (jump) is in progress: no pacing, attack waits stand still, never a swap partner.</summary>
+    public bool IsExternallyMoving => _externalMoveLockCount > 0;
 
     /// <summary>Product of the attack-speed buffs carried.</summary>
     public float AttackSpeedMultiplier { get; private set; } = 1f;
@@ -80,108 +116,99 @@ public abstract class Enemy : Component
 
     public void InjectSlotService(ISpawnSlotService slotService)
     {
+        SlotService = slotService;
+        OnSlotServiceInjected();
     }
 
     public void SettingSortOrder(string sortingLayerName)
     {
+        if (spriteRenderer is null) return;
+        spriteRenderer.SortingLayerName = sortingLayerName;
     }
 
     public void ApplyStagePowerScale(float scale)
     {
+        float s = scale > 0f ? scale : 1f;
+        attackPower = Math.Max(1, Mathx.RoundToInt(_baseAttackPower * s));
     }
 
     public void AddAttackBlock()
     {
+        _attackBlockCount++;
+        RefreshCanAttack();
     }
 
     public void RemoveAttackBlock()
     {
+        _attackBlockCount = Math.Max(0, _attackBlockCount - 1);
+        RefreshCanAttack();
     }
 
-    public void RefreshCanAttack()
-    {
-    }
+    public void RefreshCanAttack() => canAttack = isAlive && _attackBlockCount <= 0;
 
     public void BeginExternalMove()
     {
+        _externalMoveLockCount++;
+        if (_externalMoveLockCount != 1) return;
+        _attackBlockCount++;
+        RefreshCanAttack();
+        animator?.SetBool(PARAM_JUMP, true);
     }
 
+    /// <summary>Several release paths may run for one jump; the clamps absorb the extra ones.</summary>
     public void EndExternalMove()
     {
+        _externalMoveLockCount = Math.Max(0, _externalMoveLockCount - 1);
+        if (_externalMoveLockCount != 0) return;
+        _attackBlockCount = Math.Max(0, _attackBlockCount - 1);
+        RefreshCanAttack();
+        animator?.SetBool(PARAM_JUMP, false);
     }
 
     public void SetExternallyMoving(bool value)
     {
+        if (value) BeginExternalMove();
+        else EndExternalMove();
     }
 
     public void ForceAttackNow()
     {
+        if (isAlive && canAttack) Attack();
     }
 
     public void Moving(bool value)
     {
+        animator?.SetBool(PARAM_JUMP, value);
+        BattleServices.Sound("Enemy.Moving")?.PlayEnemyMove();
     }
 
-    public void SetOriginPos(Vector3 pos)
-    {
-    }
+    public void SetOriginPos(Vector3 pos) => _originPos = pos;
 
     public void ResetMoveAfterRelocatePublic() => ResetMoveStateAfterRelocate();
 
     public void AddAttackSpeedMultiplier(float mul)
     {
+        if (mul <= 0f) return;
+        _attackSpeedBuffCount++;
+        AttackSpeedMultiplier *= mul;
+        if (_attackSpeedBuffCount == 1 && attackSpeedBuffEffectPrefab is not null && _attackSpeedBuffEffectInstance is null)
+            _attackSpeedBuffEffectInstance = Pool.Spawn(attackSpeedBuffEffectPrefab, Transform, SpawnPlacement.LocalZero);
     }
 
     public void RemoveAttackSpeedMultiplier(float mul)
     {
+        if (mul <= 0f) return;
+        int before = _attackSpeedBuffCount;
+        _attackSpeedBuffCount = Math.Max(0, before - 1);
+        AttackSpeedMultiplier /= mul;
+        if (before <= 1) HideBuffEffect();
     }
 
-    // ---- the species' hooks, in slot order -------------------------------------------------------
-
-    /// <summary>Called right after the slot service is stored.</summary>
-    protected virtual void OnSlotServiceInjected()
+    private void HideBuffEffect()
     {
-    }
-
-    /// <summary>Finds the components, subscribes to the health, takes the base attack power, caches the colour.</summary>
-    protected override void OnCreate()
-    {
-    }
-
-    /// <summary>Resets the whole life (every spawn from the pool) and starts the attack loop.</summary>
-    protected override void OnEnable()
-    {
-    }
-
-    protected override void OnDisable()
-    {
-    }
-
-    /// <summary>Paces while alive and not externally moving.</summary>
-    protected override void OnUpdate()
-    {
-    }
-
-    protected virtual void Attack()
-    {
-    }
-
-    protected virtual void AttackEnd()
-    {
-    }
-
-    /// <summary>Once per life: the start of the death.</summary>
-    protected virtual void HandleDead()
-    {
-    }
-
-    protected virtual void OnHit()
-    {
-    }
-
-    /// <summary>The death cue, the death animation, then the end of the life.</summary>
-    protected virtual void OnDeath()
-    {
+        if (_attackSpeedBuffEffectInstance is null) return;
+        Pool.Despawn(_attackSpeedBuffEffectInstance);
+        _attackSpeedBuffEffectInstance = null;
     }
 
     // ---- helpers the species use -----------------------------------------------------------------
@@ -189,28 +216,37 @@ public abstract class Enemy : Component
     /// <summary>After a move to a new point: a full hold first, then pacing rightwards.</summary>
     protected void ResetMoveStateAfterRelocate()
     {
+        _isHolding = true;
+        _holdTimer = holdTime;
+        _moveDir = 1;
     }
 
     protected void StartAttackLoop()
     {
+        StopAttackLoop();
+        _attackCoroutine = StartRoutine(AttackLoop());
     }
 
     protected void StopAttackLoop()
     {
+        if (_attackCoroutine is null) return;
+        StopRoutine(_attackCoroutine);
+        _attackCoroutine = null;
     }
 
     protected void SetTint(Color color)
     {
+        if (spriteRenderer is not null) spriteRenderer.Color = color;
     }
 
     protected void ResetTint()
     {
+        if (spriteRenderer is not null) spriteRenderer.Color = _defaultColor;
     }
 
-    /// <summary>Waits <paramref name="seconds"/> of scaled time counted only while attacking is allowed; ends early when the enemy dies.</summary>
-    protected IEnumerator AttackReadyWait(float seconds)
+    private void CacheColor()
     {
-        yield break;
+        if (spriteRenderer is not null) _defaultColor = spriteRenderer.Color;
     }
 
     private void RaiseDespawnFromSpawn() => OnDespawnFromSpawn?.Invoke(this);

@@ -1,4 +1,9 @@
+using System.Collections;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Pooling;
+using Tideshot.Platform.Routines;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
@@ -27,6 +32,17 @@ public sealed class EnemyHealth : Component
     /// <summary>Parent of the damage numbers; none means the health's own object.</summary>
     internal Transform? damageTextSpawnPoint;
 
+    /// <summary>The base of the stage scale, taken once so scales never compound over pooled lives.</summary>
+    private int _baseMaxHp;
+
+    private int _currentHp;
+
+    private Routine? _lerpCoroutine;
+
+    private float _maxWidthInstant;
+
+    private float _maxWidthLerp;
+
     /// <summary>Every hit while HP is above 0, refused ones included.</summary>
     public event Action? OnHit;
 
@@ -36,17 +52,96 @@ public sealed class EnemyHealth : Component
     /// <summary>Every hit is refused while set.</summary>
     public bool IsInvulnerable { get; set; }
 
+    public int CurrentHp => _currentHp;
+
+    public int MaxHp => _maxHp;
+
     public void TakeDamage(int amount, ShotGrade grade)
     {
+        if (_currentHp <= 0) return;
+        if ((ignoreShotGrade != ShotGrade.None && ignoreShotGrade != grade) || IsInvulnerable)
+        {
+            SpawnDamageText(0);
+            RaiseHit();
+            return;
+        }
+        _currentHp = Math.Max(0, _currentHp - amount);
+        SpawnDamageText(amount);
+        float fraction = _maxHp > 0 ? _currentHp / (float)_maxHp : 0f;
+        RaiseHit();
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * fraction);
+        StartTrail(fraction);
+        if (_currentHp <= 0) RaiseDead();
     }
 
     public void ApplyStageHealthScale(float scale)
     {
+        float s = scale > 0f ? scale : 1f;
+        _maxHp = Math.Max(1, Mathx.RoundToInt(_baseMaxHp * s));
+        _currentHp = _maxHp;
+        UpdateHpImmediate(1f);
+        StopTrail();
     }
 
     /// <summary>Raises <see cref="OnDead"/> without touching HP.</summary>
-    public void Die()
+    public void Die() => RaiseDead();
+
+    protected override void OnCreate()
     {
+        _baseMaxHp = _maxHp;
+        _currentHp = _maxHp;
+        if (hpInstantRect is not null) _maxWidthInstant = hpInstantRect.Size.X;
+        if (hpLerpRect is not null) _maxWidthLerp = hpLerpRect.Size.X;
+        UpdateHpImmediate(1f);
+    }
+
+    protected override void OnEnable()
+    {
+        _currentHp = _maxHp;
+        UpdateHpImmediate(1f);
+        StopTrail();
+    }
+
+    private void UpdateHpImmediate(float fraction)
+    {
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * fraction);
+        BarWidth.Set(hpLerpRect, _maxWidthLerp * fraction);
+    }
+
+
+    private void StartTrail(float fraction)
+    {
+        StopTrail();
+        if (hpLerpRect is null) return;
+        _lerpCoroutine = StartRoutine(Trail(hpLerpRect, _maxWidthLerp * fraction));
+    }
+
+    private void StopTrail()
+    {
+        if (_lerpCoroutine is null) return;
+        StopRoutine(_lerpCoroutine);
+        _lerpCoroutine = null;
+    }
+
+    private IEnumerator Trail(RectTransform bar, float target)
+    {
+        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.DeltaTime)) yield return null;
+        _lerpCoroutine = null;
+    }
+
+    private void SpawnDamageText(int amount)
+    {
+        if (damageTextPrefab is null) return;
+        var parent = damageTextSpawnPoint ?? Transform;
+        var go = Pool.Spawn(damageTextPrefab, parent, SpawnPlacement.AtParent);
+        var text = go.GetComponent<DamageText>();
+        if (text is null)
+        {
+            Log.Error("EnemyHealth.TakeDamage : template \"" + damageTextPrefab.Name + "\" has no DamageText.");
+            Pool.Despawn(go);
+            return;
+        }
+        text.Show(amount);
     }
 
     private void RaiseHit() => OnHit?.Invoke();

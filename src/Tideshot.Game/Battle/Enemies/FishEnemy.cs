@@ -1,8 +1,21 @@
+using System.Numerics;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Tweening;
+
 namespace Tideshot.Game.Battle.Enemies;
 
 /// <summary>The plain jumping attacker: jumps at the player, bites for its attack power and jumps back to its slot.</summary>
 public class FishEnemy : Enemy
 {
+    /// <summary>The main camera's direct child where attackers bite.</summary>
+    public const string HIT_POINT_NAME = "HitItPos";
+
+    private const float BITE_PAUSE = 0.06f;
+
+    private static bool _hitPointMissingLogged;
+
     /// <summary>Height of both attack jumps, world units.</summary>
     internal float attackJumpPower = 0.9f;
 
@@ -10,15 +23,85 @@ public class FishEnemy : Enemy
 
     internal float backJumpDuration = 0.5f;
 
+    private Sequence? _attackSequence;
+
+    private Action? _onBite;
+    private Action? _onReturnCall;
+    private Action? _onAttackSequenceEnd;
+
+    static FishEnemy()
+    {
+        StaticState.Register(static () => _hitPointMissingLogged = false);
+    }
+
     protected override void OnDisable()
     {
+        StopAttackSequence();
+        base.OnDisable();
     }
 
     protected override void Attack()
     {
+        if (!canAttack || _attackSequence is not null) return;
+        base.Attack();
+
+        var hitPoint = Camera.Main?.Transform.Find(HIT_POINT_NAME);
+        if (hitPoint is null)
+        {
+            if (!_hitPointMissingLogged)
+            {
+                _hitPointMissingLogged = true;
+                Log.Error("FishEnemy.Attack : \"" + HIT_POINT_NAME + "\" not found under the main camera; attacks end at once.");
+            }
+            AttackEnd();
+            return;
+        }
+
+        StopAttackSequence();
+        BeginExternalMove();
+        _onBite ??= Bite;
+        _onReturnCall ??= ReturnCall;
+        _onAttackSequenceEnd ??= OnAttackSequenceEnd;
+        var t = Transform;
+        Vector3 home = _originPos;
+        _attackSequence = Sequence.Create()
+            .Append(t.TweenJump(hitPoint.Position, attackJumpPower, 1, attackJumpDuration))
+            .AppendCallback(_onBite)
+            .AppendInterval(BITE_PAUSE)
+            .AppendCallback(_onReturnCall)
+            .Append(t.TweenJump(home, attackJumpPower, 1, backJumpDuration))
+            .OnComplete(_onAttackSequenceEnd)
+            .OnKill(_onAttackSequenceEnd);
     }
 
     protected override void OnDeath()
     {
+        StopAttackSequence();
+        base.OnDeath();
+    }
+
+    /// <summary>Kills a running attack (which restores the layer, the flags and the lock) and forgets it.</summary>
+    protected void StopAttackSequence()
+    {
+        if (_attackSequence is null) return;
+        var running = _attackSequence;
+        running.Kill();
+        _attackSequence = null;
+    }
+
+    private void Bite()
+    {
+        var health = BattleServices.Player("FishEnemy.Attack")?.Health;
+        if (IsAlive(health)) health!.TakeDamage(attackPower);
+    }
+
+    private void ReturnCall() => animator?.SetBool(PARAM_RETURN_CALL, true);
+
+    /// <summary>Runs at completion and again at the kill that follows it; the second pass changes nothing.</summary>
+    private void OnAttackSequenceEnd()
+    {
+        AttackEnd();
+        EndExternalMove();
+        _attackSequence = null;
     }
 }

@@ -1,7 +1,15 @@
+using System.Collections;
+using System.Numerics;
+using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
+using Tideshot.Platform.Pooling;
+using Tideshot.Platform.Routines;
+using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Hud;
@@ -9,6 +17,10 @@ namespace Tideshot.Game.Battle.Hud;
 /// <summary>The player's HUD: health bars, stage progress, hit flash and damage number, low-health pulse and the shot bump.</summary>
 public sealed class PlayerUIShower : Component
 {
+    private const float SHOT_BUMP_HEIGHT = 12f;
+    private const float SHOT_BUMP_UP = 0.05f;
+    private const float SHOT_BUMP_DOWN = 0.08f;
+
     /// <summary>Whose hits bump the sniper image.</summary>
     internal SniperController? sniperController;
 
@@ -44,29 +56,243 @@ public sealed class PlayerUIShower : Component
 
     internal float pulseDuration = 0.6f;
 
-    /// <summary>The floating number (a <see cref="Enemies.DamageText"/> template).</summary>
+    /// <summary>The floating number (a <see cref="DamageText"/> template).</summary>
     internal Prefab? damageText;
 
     internal RectTransform? spawnDamageTextTrm;
 
+    private float _maxWidthInstant;
+    private float _maxWidthLerp;
+    private Color _originBus;
+    private Color _originCat;
+    private Color _originSniper;
+    private Tween? _lowBusTween;
+    private Tween? _lowCatTween;
+    private Tween? _lowSniperTween;
+    private Routine? _lerpCoroutine;
+    private Routine? _flashTimer;
+    private Sequence? _shotBump;
+    private bool _isHitFlashing;
+
+    private PlayerHealth? _health;
+    private StageProgress? _progress;
+    private Action? _onShot;
+    private Action<int>? _onHit;
+    private Action<int>? _onHitOrHeal;
+    private Action? _onDead;
+    private Action<float>? _onProgress;
+
+    internal bool IsHitFlashing => _isHitFlashing;
+
+    internal bool IsPulsing => _lowBusTween is not null && _lowBusTween.IsActive;
+
+    protected override void OnCreate()
+    {
+        _onShot = HandleShotEvent;
+        _onHit = OnPlayerHit;
+        _onHitOrHeal = UpdateHpByCurrent;
+        _onDead = UpdateHpByCurrent;
+        _onProgress = HandleStageProgressChanged;
+        if (redableImageBus is not null) _originBus = redableImageBus.Color;
+        if (redableImageCat is not null) _originCat = redableImageCat.Color;
+        if (redableImageSniper is not null) _originSniper = redableImageSniper.Color;
+        if (hpInstantRect is not null) _maxWidthInstant = hpInstantRect.Size.X;
+        if (hpLerpRect is not null) _maxWidthLerp = hpLerpRect.Size.X;
+
+        if (sniperController is null) Log.Error("PlayerUIShower : sniperController 가 설정되지 않았습니다.");
+        else sniperController.OnTargetHit += _onShot;
+
+        BarWidth.Set(hpInstantRect, _maxWidthInstant);
+        BarWidth.Set(hpLerpRect, _maxWidthLerp);
+    }
+
+    protected override void OnEnable()
+    {
+        var core = PlayerCore.Instance;
+        var health = IsAlive(core) ? core!.Health : null;
+        if (health is not null)
+        {
+            _health = health;
+            health.OnHit += _onHit;
+            health.OnHit += _onHitOrHeal;
+            health.OnHeal += _onHitOrHeal;
+            health.OnDead += _onDead;
+            UpdateHpByCurrent();
+        }
+        if (stageProgress is not null)
+        {
+            _progress = stageProgress;
+            _progress.OnProgressChanged += _onProgress;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_health is not null)
+        {
+            _health.OnHit -= _onHit;
+            _health.OnHit -= _onHitOrHeal;
+            _health.OnHeal -= _onHitOrHeal;
+            _health.OnDead -= _onDead;
+            _health = null;
+        }
+        if (_progress is not null)
+        {
+            _progress.OnProgressChanged -= _onProgress;
+            _progress = null;
+        }
+        // Added only at creation: a HUD enabled again no longer bumps on shots.
+        if (sniperController is not null) sniperController.OnTargetHit -= _onShot;
+        StopLowHpPulse();
+        KillImageTweens();
+        StopTrail();
+        _flashTimer = null;
+        _isHitFlashing = false;
+    }
+
     public void UpdateHpByCurrent()
     {
+        var core = PlayerCore.Instance;
+        var health = IsAlive(core) ? core!.Health : null;
+        if (health is null || health.MaxHp <= 0f) return;
+        float ratio = health.CurrentHp / health.MaxHp;
+        if (!_isHitFlashing)
+        {
+            if (health.CurrentHp > 0f && ratio <= lowHpThreshold) StartLowHpPulse();
+            else StopLowHpPulse();
+        }
+        BarWidth.Set(hpInstantRect, _maxWidthInstant * ratio);
+        StopTrail();
+        if (hpLerpRect is not null) _lerpCoroutine = StartRoutine(Trail(hpLerpRect, _maxWidthLerp * ratio));
     }
 
     /// <summary>The value is not used.</summary>
-    public void UpdateHpByCurrent(int value)
-    {
-    }
+    public void UpdateHpByCurrent(int value) => UpdateHpByCurrent();
 
     public void OnPlayerHit(int value)
     {
+        ShowDamageNumber(value);
+        _isHitFlashing = true;
+        StopLowHpPulse();
+        Flash(redableImageBus, _originBus);
+        Flash(redableImageCat, _originCat);
+        Flash(redableImageSniper, _originSniper);
+        if (_flashTimer is not null) StopRoutine(_flashTimer);
+        _flashTimer = StartRoutine(FlashTimer(hitDuration + returnDuration));
     }
 
     public void HandleShotEvent()
     {
+        var image = redableImageSniper;
+        if (image is null) return;
+        var rect = image.RectTransform;
+        if (rect is null) return;
+        Tween.KillTarget(rect);
+        // A bump cut short leaves the image where it was, and that becomes the next origin.
+        _shotBump?.Kill();
+        var origin = rect.AnchoredPosition;
+        _shotBump = Sequence.Create()
+            .Append(rect.TweenAnchorPosY(origin.Y + SHOT_BUMP_HEIGHT, SHOT_BUMP_UP).SetEase(Ease.OutQuad))
+            .Append(rect.TweenAnchorPosY(origin.Y, SHOT_BUMP_DOWN).SetEase(Ease.OutQuad))
+            .SetUpdate(true);
     }
 
     public void HandleStageProgressChanged(float normalized)
     {
+        if (busMoveSlider is not null) busMoveSlider.Value = normalized;
     }
+
+    private void ShowDamageNumber(int value)
+    {
+        if (damageText is null || spawnDamageTextTrm is null)
+        {
+            Log.Error("PlayerUIShower.OnPlayerHit : damageText 또는 spawnDamageTextTrm 가 설정되지 않았습니다.");
+            return;
+        }
+        var go = Pool.Spawn(damageText, spawnDamageTextTrm, SpawnPlacement.LocalZero);
+        var text = go.GetComponent<DamageText>();
+        if (text is null)
+        {
+            Log.Error("PlayerUIShower.OnPlayerHit : template \"" + damageText.Name + "\" has no DamageText.");
+            Pool.Despawn(go);
+            return;
+        }
+        text.Show(value);
+    }
+
+    private void Flash(Image? image, Color origin)
+    {
+        if (image is null) return;
+        Tween.KillTarget(image);
+        image.Color = origin;
+        image.TweenColor(hitColor, hitDuration);
+        image.TweenColor(origin, returnDuration).SetDelay(hitDuration);
+    }
+
+    private IEnumerator FlashTimer(float seconds)
+    {
+        yield return Wait.Realtime(seconds);
+        _flashTimer = null;
+        _isHitFlashing = false;
+        var core = PlayerCore.Instance;
+        var health = IsAlive(core) ? core!.Health : null;
+        if (health is null || health.MaxHp <= 0f) yield break;
+        if (health.CurrentHp > 0f && health.CurrentHp / health.MaxHp <= lowHpThreshold) StartLowHpPulse();
+    }
+
+    private void StartLowHpPulse()
+    {
+        if (IsPulsing) return;
+        _lowBusTween = Pulse(redableImageBus);
+        _lowCatTween = Pulse(redableImageCat);
+        _lowSniperTween = Pulse(redableImageSniper);
+    }
+
+    private Tween? Pulse(Image? image)
+    {
+        if (image is null) return null;
+        Tween.KillTarget(image);
+        return image.TweenColor(lowHpColor, pulseDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopLowHpPulse()
+    {
+        _lowBusTween?.Kill();
+        _lowCatTween?.Kill();
+        _lowSniperTween?.Kill();
+        _lowBusTween = _lowCatTween = _lowSniperTween = null;
+        Restore(redableImageBus, _originBus);
+        Restore(redableImageCat, _originCat);
+        Restore(redableImageSniper, _originSniper);
+    }
+
+    private static void Restore(Image? image, Color origin)
+    {
+        if (image is null) return;
+        Tween.KillTarget(image);
+        image.Color = origin;
+    }
+
+    private void KillImageTweens()
+    {
+        if (redableImageBus is not null) Tween.KillTarget(redableImageBus);
+        if (redableImageCat is not null) Tween.KillTarget(redableImageCat);
+        if (redableImageSniper is not null) Tween.KillTarget(redableImageSniper);
+        _shotBump?.Kill();
+        _shotBump = null;
+    }
+
+    private void StopTrail()
+    {
+        if (_lerpCoroutine is null) return;
+        StopRoutine(_lerpCoroutine);
+        _lerpCoroutine = null;
+    }
+
+    private IEnumerator Trail(RectTransform bar, float target)
+    {
+        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.UnscaledDeltaTime)) yield return null;
+        _lerpCoroutine = null;
+    }
+
 }

@@ -1,4 +1,5 @@
 using Tideshot.Game.Battle.Bootstrap;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Battle.Player;
@@ -35,7 +36,25 @@ public sealed class PlayerCore : Component, IInGameInjectable
     /// <summary>Base bus speed, distance units per second.</summary>
     public float MoveSpeed { get; private set; }
 
+    // The context usually arrives before this hook, so it claims the hub and touches no stat.
+    protected override void OnCreate()
+    {
+        if (!SingleInstance.Claim(Instance, this)) return;
+        Instance = this;
+    }
+
     public void Inject(InGameContext ctx)
     {
+        var bus = ctx.BusData;
+        MaxHp = bus?.maxHp ?? 0f;
+        MoveSpeed = bus?.speed ?? 0f;
+        HealAmount = bus is null ? 0 : (int)MathF.Round(bus.comboRecovery, MidpointRounding.ToEven);
+
+        var gun = ctx.GunUpgradeData;
+        AttackPower = gun?.attackPower ?? 0;
+        LifeStealRatio = gun?.lifeStealRatio ?? 0;
+
+        _playerHealth?.SetMaxHp(MaxHp, fillToMax: true);
+        _playerMovement?.SetMoveSpeed(MoveSpeed);
     }
 }

@@ -1,10 +1,16 @@
+using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Game.Battle.Player;
 
 /// <summary>The bus's hit points: enemy hits, combo heals and life steal.</summary>
 public sealed class PlayerHealth : Component
 {
+    private Camera? _mainCamera;
+
     /// <summary>Raised with the damage of each accepted hit.</summary>
     public event Action<int>? OnHit;
 
@@ -18,20 +24,48 @@ public sealed class PlayerHealth : Component
 
     public float CurrentHp { get; private set; }
 
+    protected override void OnCreate()
+    {
+        _mainCamera = Camera.Main;
+        if (_mainCamera is null) Log.Warning("PlayerHealth : no main camera.");
+    }
+
     public void TakeDamage(int value)
     {
+        if (CurrentHp <= 0f)
+        {
+            Log.Warning("PlayerHealth.TakeDamage : already dead.");
+            return;
+        }
+        CurrentHp = MathF.Max(0f, CurrentHp - value);
+        RaiseHit(value);
+        var shake = CameraShakeManager.Instance;
+        if (IsAlive(shake)) shake!.PlayHitImpulse();
+        if (CurrentHp <= 0f) RaiseDead();
+        var sound = InGameSound.Instance;
+        if (RequiredService.Check(sound, "PlayerHealth.TakeDamage", nameof(InGameSound))) sound!.PlayPlayerHit();
     }
 
     public void Heal(int value)
     {
+        if (CurrentHp <= 0f) Log.Warning("PlayerHealth.Heal : dead player heal.");
+        CurrentHp = MathF.Min(MaxHp, CurrentHp + value);
+        var sound = InGameSound.Instance;
+        if (RequiredService.Check(sound, "PlayerHealth.Heal", nameof(InGameSound))) sound!.PlayHealingCar();
+        RaiseHeal(value);
     }
 
     public void LifeSteal(int value)
     {
+        if (CurrentHp > 0f) CurrentHp += value;
+        if (CurrentHp > MaxHp) CurrentHp = MaxHp;
+        RaiseHeal(value);
     }
 
     public void SetMaxHp(float maxHp, bool fillToMax)
     {
+        MaxHp = MathF.Max(1f, maxHp);
+        CurrentHp = fillToMax || CurrentHp <= 0f ? MaxHp : MathF.Min(CurrentHp, MaxHp);
     }
 
     private void RaiseHit(int value) => OnHit?.Invoke(value);

@@ -1,4 +1,5 @@
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Sniper;
@@ -10,13 +11,15 @@ public sealed class SniperAimPad : Component, IPointerDownHandler, IDragHandler,
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (_sniperController is null)
+        {
+            Log.Warning("SniperAimPad: _sniperController 가 설정되지 않았습니다.");
+            return;
+        }
+        _sniperController.OnAimStart(eventData.Position);
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-    }
+    public void OnDrag(PointerEventData eventData) => _sniperController?.OnAimDrag(eventData.Position);
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-    }
+    public void OnPointerUp(PointerEventData eventData) => _sniperController?.OnAimEnd(eventData.Position);
 }

@@ -1,13 +1,21 @@
+using System.Collections;
 using System.Numerics;
+using Tideshot.Game.Battle.Enemies;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Routines;
+using Tideshot.Platform.Scenes;
+using Tideshot.Platform.Tweening;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Battle.Sniper;
 
 /// <summary>The player's weapon: press zooms and slows time, drag aims, release fires a graded shot.</summary>
-public sealed class SniperController : Component
+public sealed partial class SniperController : Component
 {
+    private const float SLOW_MOTION_FOV_TOLERANCE = 0.5f;
+
     internal Camera? _camera;
 
     /// <summary>The scope object that follows the drag.</summary>
@@ -55,28 +63,266 @@ public sealed class SniperController : Component
 
     internal float _fovKickMiss = 0.6f;
 
+    private Vector3 _scopeDefaultPosition;
+    private Vector3 _scopeTargetPos;
+    private float _currentAimTargetFov = 20f;
+    private float _defaultFov;
+    private float _defaultTimeScale = 1f;
+    private float _defaultFixedDeltaTime;
+    private bool _isTimeScaled;
+    private bool _isAiming;
+    private bool _isLocked;
+    private bool _isZoomingBack;
+    private bool _isReloading;
+    private Vector2 _lastPointerPosition;
+    private EnemyAngleConfig? _currentTarget;
+    private Routine? _zoomBackCoroutine;
+    private Tween? _fovTween;
+    private Tween? _scopeTween;
+    private ScopeManager? _subscribedScope;
+    private Scene? _ownScene;
+
     /// <summary>Invoked by every shot whose aim ray hits; a plain field that others add to and remove from.</summary>
     public Action? OnTargetHit;
 
+    /// <summary>A press is held and accepted.</summary>
+    internal bool IsAiming => _isAiming;
+
+    /// <summary>Where the scope glides to.</summary>
+    internal Vector3 ScopeTargetPosition => _scopeTargetPos;
+
+    internal EnemyAngleConfig? CurrentTarget => _currentTarget;
+
+    protected override void OnCreate()
+    {
+        if (_camera is null) Log.Warning("SniperController : _camera 가 설정되지 않았습니다.");
+        if (_scope is null) Log.Warning("SniperController : _scope 가 설정되지 않았습니다.");
+        if (_scopeManager is null) Log.Warning("SniperController : _scopeManager 가 설정되지 않았습니다.");
+
+        if (_scope is not null) _scopeDefaultPosition = _scopeTargetPos = _scope.Position;
+        if (_camera is not null) _defaultFov = _camera.FieldOfView;
+        if (_scopeManager is not null)
+        {
+            _subscribedScope = _scopeManager;
+            _subscribedScope.OnScopeTimeout += OnScopeTimeout;
+            _subscribedScope.OnZoneChanged += ApplyInstantFovKick;
+        }
+        _defaultTimeScale = Time.TimeScale;
+        _defaultFixedDeltaTime = Time.FixedDeltaTime;
+        _currentAimTargetFov = _zoomedFov;
+
+        // Leaving the battle mid-aim (restart, lobby, pause menu) must not hand the slowed clock to the
+        // next scene, whose sniper would take it as its default and slow it again.
+        _ownScene = GameObject.Scene;
+        World.Scenes.SceneUnloaded += OnSceneUnloaded;
+    }
+
+    protected override void OnStart()
+    {
+        var player = Player.PlayerCore.Instance;
+        if (!RequiredService.Check(player, "SniperController", nameof(Player.PlayerCore))) return;
+        _damage = player!.AttackPower;
+        _healingRatio = player.LifeStealRatio;
+    }
+
+    protected override void OnUpdate()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        if (_camera is not null && _isAiming && !_isZoomingBack)
+        {
+            float fov = _camera.FieldOfView;
+            fov += (_currentAimTargetFov - fov) * Clamp01(dt * _zoomSpeed);
+            _camera.FieldOfView = fov;
+            if (!_isTimeScaled && MathF.Abs(fov - _currentAimTargetFov) < SLOW_MOTION_FOV_TOLERANCE) SlowMotionOn();
+        }
+
+        if (_scope is not null && !_isZoomingBack)
+        {
+            float k = _scopeMoveSpeed <= 0f ? 1f : Clamp01(dt * _scopeMoveSpeed);
+            _scope.Position = Vector3.Lerp(_scope.Position, _scopeTargetPos, k);
+        }
+
+        if (_isAiming && !_isZoomingBack && !_isLocked && _scope is not null && _camera is not null && _scopeManager is not null)
+            UpdateAimTarget();
+    }
+
+    // At destruction the clock is left alone: the pause panel and the scene unload own it from here.
+    protected override void OnDestroy()
+    {
+        if (_subscribedScope is not null)
+        {
+            _subscribedScope.OnScopeTimeout -= OnScopeTimeout;
+            _subscribedScope.OnZoneChanged -= ApplyInstantFovKick;
+            _subscribedScope = null;
+        }
+        KillZoomBackTweens();
+    }
+
     public void OnAimStart(Vector2 screenPosition)
     {
+        if (IsInputBlocked()) return;
+        _currentAimTargetFov = _zoomedFov;
+        KillZoomBackTweens();
+        _lastPointerPosition = screenPosition;
+        _isAiming = true;
+        ClearTarget();
+        if (_scopeManager is null) return;
+        _scopeManager.ClearTarget();
+        _scopeManager.ShowScope();
     }
 
     public void OnAimDrag(Vector2 screenPosition)
     {
+        if (IsInputBlocked() || !_isAiming) return;
+        if (_scope is null || _camera is null) return;
+        var scopePos = _scope.Position;
+        float depth = MathF.Abs(scopePos.Z - _camera.Transform.Position.Z);
+        var last = _camera.ScreenToWorldPoint(new Vector3(_lastPointerPosition, depth));
+        var now = _camera.ScreenToWorldPoint(new Vector3(screenPosition, depth));
+        // From where the scope is now, not from its last target: it lags behind the finger.
+        float x = scopePos.X + (now.X - last.X) * _aimSensitivity - _scopeDefaultPosition.X;
+        float y = scopePos.Y + (now.Y - last.Y) * _aimSensitivity - _scopeDefaultPosition.Y;
+        x = Math.Clamp(x, -_scopeLimitX, _scopeLimitX);
+        y = Math.Clamp(y, -_scopeLimitY, _scopeLimitY);
+        _scopeTargetPos = new Vector3(_scopeDefaultPosition.X + x, _scopeDefaultPosition.Y + y, _scopeDefaultPosition.Z);
+        _lastPointerPosition = screenPosition;
     }
 
     public void OnAimEnd(Vector2 screenPosition)
     {
+        if (IsInputBlocked()) return;
+        if (!_isAiming)
+        {
+            Log.Warning("SniperController : 조준 중이 아닌 상태에서 OnAimEnd 가 호출되었습니다.");
+            return;
+        }
+        _isAiming = false;
+        _isLocked = true;
+        Shoot(null);
+        _scopeManager?.HideScope();
+        RestartZoomBack();
     }
 
-    public bool IsInputBlocked() => false;
+    public bool IsInputBlocked() => _isZoomingBack || _isLocked || _isReloading;
 
     public void OnScopeTimeout()
     {
+        if (_isZoomingBack || _isLocked) return;
+        _isAiming = false;
+        _isLocked = true;
+        _scopeManager?.ShowForcedResult(ShotGrade.Bad);
+        Shoot(ShotGrade.Bad);
+        _scopeManager?.HideScope();
+        RestartZoomBack();
     }
 
     public void ApplyInstantFovKick(ShotGrade grade)
     {
+        if (_camera is null || _isZoomingBack) return;
+        float fov = grade switch
+        {
+            ShotGrade.Good => _fovKickGood,
+            ShotGrade.Perfect => _fovKickPerfect,
+            ShotGrade.Miss => _fovKickMiss,
+            _ => _fovKickBad,
+        };
+        _currentAimTargetFov = fov;
+        _camera.FieldOfView = fov;
     }
+
+    private void UpdateAimTarget()
+    {
+        if (TryCastAimRay(out var hit) && hit.GameObject!.GetComponent<EnemyAngleConfig>() is { } config)
+        {
+            if (ReferenceEquals(config, _currentTarget)) return;
+            _currentTarget = config;
+            var angles = config.GetAngleConfig();
+            _scopeManager!.SetAngleConfig(angles.allAngle, angles.goodAngle, angles.perfectAngle, angles.dimmedAngleSpeed);
+            return;
+        }
+        ClearTarget();
+    }
+
+    private void ClearTarget()
+    {
+        if (_currentTarget is null) return;
+        _currentTarget = null;
+        _scopeManager?.ClearTarget();
+    }
+
+    private void SlowMotionOn()
+    {
+        if (_isTimeScaled) return;
+        _isTimeScaled = true;
+        Time.TimeScale = _zoomTimeScale;
+        Time.FixedDeltaTime = _defaultFixedDeltaTime * _zoomTimeScale;
+    }
+
+    private void SlowMotionOff()
+    {
+        if (!_isTimeScaled) return;
+        _isTimeScaled = false;
+        RestoreClock();
+    }
+
+    private void RestoreClock()
+    {
+        Time.TimeScale = _defaultTimeScale;
+        Time.FixedDeltaTime = _defaultFixedDeltaTime;
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _ownScene)) return;
+        World.Scenes.SceneUnloaded -= OnSceneUnloaded;
+        _isTimeScaled = false;
+        RestoreClock();
+    }
+
+    private void RestartZoomBack()
+    {
+        if (_zoomBackCoroutine is not null) StopRoutine(_zoomBackCoroutine);
+        _zoomBackCoroutine = null;
+        _zoomBackCoroutine = StartRoutine(ZoomBackRoutine());
+    }
+
+    private IEnumerator ZoomBackRoutine()
+    {
+        SlowMotionOff();
+        if (_zoomOutDelay > 0f) yield return Wait.Realtime(_zoomOutDelay);
+        if (_camera is null)
+        {
+            Log.Warning("SniperController.ZoomBackRoutine : _camera 가 없습니다.");
+            _isLocked = false;
+            SlowMotionOff();
+            _zoomBackCoroutine = null;
+            yield break;
+        }
+
+        _isZoomingBack = true;
+        KillZoomBackTweens();
+        if (_scope is not null) _scopeTargetPos = _scopeDefaultPosition;
+        var fovTween = _camera.TweenFieldOfView(_defaultFov, _returnDuration).SetEase(Ease.OutQuad).SetUpdate(true);
+        _fovTween = fovTween;
+        if (_scope is not null)
+            _scopeTween = _scope.TweenMove(_scopeDefaultPosition, _returnDuration).SetEase(Ease.OutQuad).SetUpdate(true);
+        yield return fovTween;
+
+        _isZoomingBack = false;
+        _isReloading = true;
+        if (_reloadDelay > 0f) yield return Wait.Realtime(_reloadDelay);
+        _zoomBackCoroutine = null;
+        _isReloading = false;
+        _isLocked = false;
+    }
+
+    private void KillZoomBackTweens()
+    {
+        _fovTween?.Kill();
+        _scopeTween?.Kill();
+        _fovTween = null;
+        _scopeTween = null;
+    }
+
+    private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 }

@@ -33,6 +33,9 @@ public sealed partial class SpawnManager
     {
         public SpawnEnemyInfo? info;
 
+        /// <summary>The template the entry's enemy id names, resolved once per stage load.</summary>
+        public Prefab? template;
+
         /// <summary>Spawns per second, 0 or more.</summary>
         public float spawnBaseRatePerSecond;
 

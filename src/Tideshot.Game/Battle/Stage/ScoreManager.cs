@@ -1,3 +1,4 @@
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
@@ -26,11 +27,32 @@ public sealed class ScoreManager : Component
 
     public int CurrentScore => currentScore;
 
+    protected override void OnCreate()
+    {
+        if (!SingleInstance.Claim(Instance, this)) return;
+        Instance = this;
+    }
+
     /// <summary>Adds the grade's points; returns them (0 for an ungraded hit).</summary>
-    public int AddScore(ShotGrade grade) => 0;
+    public int AddScore(ShotGrade grade)
+    {
+        int points = grade switch
+        {
+            ShotGrade.Bad => _badPoint,
+            ShotGrade.Good => _goodPoint,
+            ShotGrade.Perfect => _perfectPoint,
+            _ => 0,
+        };
+        if (points == 0) return 0;
+        currentScore += points;
+        RaiseScoreChanged(currentScore);
+        return points;
+    }
 
     public void ResetScore()
     {
+        currentScore = 0;
+        RaiseScoreChanged(0);
     }
 
     private void RaiseScoreChanged(int total) => OnScoreChanged?.Invoke(total);

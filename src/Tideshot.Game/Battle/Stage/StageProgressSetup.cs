@@ -10,7 +10,7 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>Makes the stage progress, the stage clock and the clock's label on the HUD.</summary>
 public static class StageProgressSetup
 {
-    private static readonly Vector2 ClockPos = new(0f, 480f);
+    private static readonly Vector2 ClockPos = new(300f, 470f);
     private static readonly Vector2 ClockSize = new(240f, 70f);
 
     public static StageProgress Build(Transform parent, Transform hudCanvas)

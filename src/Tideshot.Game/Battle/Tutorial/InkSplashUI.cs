@@ -1,4 +1,8 @@
+using System.Numerics;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
@@ -43,7 +47,70 @@ public sealed class InkSplashUI : Component
 
     public static InkSplashUI? Instance { get; private set; }
 
+    private bool _warnedMissing;
+
+    protected override void OnCreate()
+    {
+        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        Instance = this;
+    }
+
     public void Play(float duration)
     {
+        if (!IsAlive(spawnArea) || inkPrefab is null)
+        {
+            if (!_warnedMissing) Log.Warning("InkSplashUI : spawnArea 또는 inkPrefab 이 설정되지 않았습니다.");
+            _warnedMissing = true;
+            return;
+        }
+
+        if (duration <= 0f) duration = defaultDuration;
+        var blot = Pool.Spawn(inkPrefab, spawnArea!, SpawnPlacement.LocalZero);
+        if (blot.Transform is not RectTransform rt)
+        {
+            Pool.Despawn(blot);
+            return;
+        }
+
+        var area = spawnArea!.Rect;
+        float pad = MathF.Max(0f, edgePadding);
+        float x = Within(area.XMin, area.XMax, pad);
+        float y = Within(area.YMin, area.YMax, pad);
+        float s = Rng.Range(scaleMin, scaleMax);
+        float a = Rng.Range(0f, 360f);
+        float r1 = Rng.Range(rotateAmountMin, rotateAmountMax);
+        float r2 = Rng.Range(rotateAmountMin, rotateAmountMax);
+
+        // Anchored at the area's own pivot, the drawn point in the area's local space is the anchored position.
+        rt.AnchorMin = spawnArea.Pivot;
+        rt.AnchorMax = spawnArea.Pivot;
+        rt.AnchoredPosition = new Vector2(x, y);
+        rt.LocalScale = Vector3.Zero;
+        rt.LocalRotation = Mathx.Euler(0f, 0f, a);
+        Tween.KillTarget(rt, complete: true);
+
+        var grow = rt.TweenScale(s, appearDuration).SetEase(appearEase);
+        var turnIn = rt.TweenLocalRotate(new Vector3(0f, 0f, a + r1), appearDuration).SetEase(Ease.OutQuad);
+        var shrink = rt.TweenScale(0f, disappearDuration).SetEase(disappearEase);
+        var turnOut = rt.TweenLocalRotate(new Vector3(0f, 0f, a + r1 + r2), disappearDuration).SetEase(Ease.InQuad);
+        Sequence.Create()
+            .Append(grow).Join(turnIn)
+            .AppendInterval(MathF.Max(0f, duration - appearDuration - disappearDuration))
+            .Append(shrink).Join(turnOut)
+            .SetTarget(rt)
+            .OnComplete(() =>
+            {
+                Tween.KillTarget(rt, complete: true);
+                Pool.Despawn(blot);
+            });
     }
+
+    /// <summary>A point between the edges kept clear of the margin, or anywhere across when the margin leaves no room.</summary>
+    private static float Within(float min, float max, float pad) =>
+        min + pad <= max - pad ? Rng.Range(min + pad, max - pad) : Rng.Range(min, max);
 }

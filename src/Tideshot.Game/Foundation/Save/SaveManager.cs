@@ -33,6 +33,9 @@ public sealed partial class SaveManager : Component
     /// <summary>A save that had to be replaced could not be moved aside: it must survive this run untouched.</summary>
     private bool _keepOldFile;
 
+    /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
+    private bool _started;
+
     static SaveManager()
     {
         StaticState.Register(static () => Instance = null);
@@ -57,11 +60,15 @@ public sealed partial class SaveManager : Component
         DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnStart() => LoadOrCreate();
+    protected override void OnStart()
+    {
+        if (!_started) LoadOrCreate();
+    }
 
     /// <summary>The start sequence; runs once, on the manager's first frame.</summary>
     public void LoadOrCreate()
     {
+        _started = true;
         Data = TryLoadExisting();
         bool loaded = Data is not null;
         if (Data is null)
@@ -83,6 +90,7 @@ public sealed partial class SaveManager : Component
         RecalculateTotalStars();
         EnsureStarterBus();
         EnsureStarterGunUpgrade();
+        EnsureStarterTotals();
         if (IsAlive(LobbyServices.Chests)) LobbyServices.Chests!.RefreshChestUnlockStates();
         var stats = LobbyServices.Stats;
         if (IsAlive(stats))
@@ -200,6 +208,21 @@ public sealed partial class SaveManager : Component
         if (g.level <= 0) g.level = 1;
         if (g.attackPower != 0 || g.lifeStealRatio != 0 || starterGunUpgradeSO is null) return;
         TakeGunUpgrade(g, starterGunUpgradeSO);
+    }
+
+    /// <summary>
+    /// Gun-upgrade totals with no stats take the base's. A new save's totals start empty and only the
+    /// lobby's stats manager would fill them; without one the battle's shots would deal no damage.
+    /// </summary>
+    public void EnsureStarterTotals()
+    {
+        if (Data?.gunUpgradeBase is not { } b) return;
+        var t = Data.gunUpgrade ??= new GunUpgradeData();
+        if (t.attackPower != 0 || t.lifeStealRatio != 0) return;
+        t.level = b.level;
+        t.starCount = b.starCount;
+        t.attackPower = b.attackPower;
+        t.lifeStealRatio = b.lifeStealRatio;
     }
 
     public void RecalculateTotalsFromBaseAndEquipped(bool save = true)

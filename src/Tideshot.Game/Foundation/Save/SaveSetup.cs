@@ -9,7 +9,17 @@ namespace Tideshot.Game.Foundation.Save;
 /// </summary>
 internal static class SaveSetup
 {
-    public static void Build(string tutorialStageId)
+    /// <summary>
+    /// For a battle started without the lobby before it (a developer's direct start): the managers are
+    /// made and the save loaded at once, so the battle's bootstrap finds the selected stage when created.
+    /// </summary>
+    public static void BuildIfAbsent(string tutorialStageId)
+    {
+        if (Platform.EngineObject.IsAlive(SaveManager.Instance)) return;
+        Build(tutorialStageId).LoadOrCreate();
+    }
+
+    public static SaveManager Build(string tutorialStageId)
     {
         var assets = World.Current.Assets;
         var save = new GameObject("SaveManager").AddComponent<SaveManager>();
@@ -17,5 +27,6 @@ internal static class SaveSetup
         save.starterBusStatSO = assets.LoadByAddress<BusListSO>(CatalogAddresses.BUSES)?.GetByLevel(1);
         save.starterGunUpgradeSO = assets.LoadByAddress<GunUpgradeSOListSO>(CatalogAddresses.GUN_UPGRADES)?.GetByLevel(1);
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
+        return save;
     }
 }

@@ -7,10 +7,9 @@ namespace Tideshot.Game.Tests.Battle.Stage;
 
 public class ComboTests
 {
-    private static (StageBattleBed bed, ComboManager combo, ComboUI ui) Start()
+    private static (BattleBed bed, ComboManager combo, ComboUI ui) Start()
     {
-        var bed = new StageBattleBed().Start();
-        bed.Player!.Claim();
+        var bed = new BattleBed(BattleParts.Stage).Start();
         bed.Host.Step();
         return (bed, bed.Combo!, EngineObject.FindObjectOfType<ComboUI>()!);
     }
@@ -150,7 +149,7 @@ public class ComboTests
         Assert.False(effect!.IsPlaying);
     }
 
-    private static float MaxScaleOver(StageBattleBed bed, Tideshot.Platform.Transform scale, float seconds)
+    private static float MaxScaleOver(BattleBed bed, Tideshot.Platform.Transform scale, float seconds)
     {
         float max = 0f;
         int frames = (int)(seconds / bed.Host.FrameSeconds);

@@ -40,9 +40,9 @@ public class ResultScreenTests
     [InlineData(0.5f, 215f)]
     public void Only_the_bar_is_clamped_and_the_metre_ends_floored_at_the_distance(float progress, float width)
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         var ui = bed.Result!;
-        ui.Show(Result(bed.Stage, 812.9f), true, progress, null, null);
+        ui.Show(Result(bed.BattleStage, 812.9f), true, progress, null, null);
         Assert.Equal("0 m", ui.busMeterShowerText!.Value);
         bed.Host.RunSeconds(0.5f);
         Assert.Equal(width, ui.busRectTransform!.Rect.Width, 2);
@@ -52,9 +52,9 @@ public class ResultScreenTests
     [Fact]
     public void The_clear_cue_plays_once_per_show_and_a_granted_chest_shows_picture_and_name()
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         var ui = bed.Result!;
-        var result = Result(bed.Stage, 10f);
+        var result = Result(bed.BattleStage, 10f);
         result.rewardedChest = bed.Save.Chests.chests[0];
         result.chestGranted = true;
         ui.Show(result, true, 1f, null, null);
@@ -76,23 +76,23 @@ public class ResultScreenTests
     [InlineData(2, 2)]
     public void Mission_rows_fill_up_to_the_shorter_of_missions_and_texts(int texts, int filled)
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         var ui = bed.Result!;
         var rows = new Text?[texts];
         for (int i = 0; i < texts; i++) rows[i] = new Tideshot.Platform.GameObject("Row" + i).AddComponent<Text>();
         ui.missionTexts = rows;
-        ui.Show(Result(bed.Stage, 0f), true, 1f, null, null);
+        ui.Show(Result(bed.BattleStage, 0f), true, 1f, null, null);
         Assert.Equal(filled, rows.Count(r => r!.Value.Length > 0));
-        Assert.Equal(bed.Stage.missions[0].description, rows[0]!.Value);
+        Assert.Equal(bed.BattleStage.missions[0].description, rows[0]!.Value);
     }
 
     [Fact]
     public void Completed_missions_take_the_clear_look_and_the_rest_keep_theirs()
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         var ui = bed.Result!;
         var before = ui.missionBackground[1]!.Color;
-        var result = Result(bed.Stage, 0f);
+        var result = Result(bed.BattleStage, 0f);
         result.missionCompleted = [true, false, true];
         ui.Show(result, true, 1f, null, null);
         Assert.Equal(ui.backgroundClearColor, ui.missionBackground[0]!.Color);

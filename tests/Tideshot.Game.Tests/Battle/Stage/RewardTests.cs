@@ -17,9 +17,9 @@ public class RewardTests
     [InlineData(5, 5, 2.5f, new[] { 5, 12, 12 })]
     public void Kill_gold_is_reduced_once_the_gold_dropped_reaches_the_target(int drop, int target, float ratio, int[] expected)
     {
-        var stage = StageBattleBed.DefaultStage(null);
+        var stage = BattleBed.DefaultStage(null);
         (stage.dropGold, stage.targetGold, stage.overCapGoldRatio) = (drop, target, ratio);
-        using var bed = new StageBattleBed(stage).Start();
+        using var bed = new BattleBed(BattleParts.Stage, stage).Start();
         var rewards = bed.Rewards!;
         // No coin is scattered, so none is ever collected: only the gold dropped counts toward the target.
         rewards.coinDropAmount = 0;
@@ -38,9 +38,9 @@ public class RewardTests
     [InlineData(1, new[] { 1, 0, 0, 0, 0, 0, 0, 0, 0, 0 })]
     public void A_kill_scatters_its_coins_which_count_and_ring_on_arrival_even_worth_0(int gold, int[] values)
     {
-        var stage = StageBattleBed.DefaultStage(null);
+        var stage = BattleBed.DefaultStage(null);
         stage.dropGold = gold;
-        using var bed = new StageBattleBed(stage).Start();
+        using var bed = new BattleBed(BattleParts.Stage, stage).Start();
         bed.Host.Step();
         var rewards = bed.Rewards!;
         var totals = new List<int>();
@@ -66,7 +66,7 @@ public class RewardTests
     [Fact]
     public void Coins_still_flying_at_a_restart_are_not_credited_to_the_next_attempt()
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         bed.Host.Step();
         bed.Rewards!.DropCoinsAndFly(Vector3.Zero, 50);
         bed.Host.RunSeconds(0.3f);
@@ -81,7 +81,7 @@ public class RewardTests
     [Fact]
     public void The_counter_slides_in_per_scatter_hides_after_the_last_and_shows_grouped_digits()
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         bed.Host.Step();
         var counter = EngineObject.FindObjectOfType<CoinUI>()!;
         var group = counter.backgroundGroup!;
@@ -106,7 +106,7 @@ public class RewardTests
     [Fact]
     public void Without_a_coin_template_a_kill_is_logged_and_nothing_breaks()
     {
-        using var bed = new StageBattleBed().Start();
+        using var bed = new BattleBed(BattleParts.Stage).Start();
         bed.Rewards!.coinPrefab = null;
         bed.Rewards.DropKillGoldAndAdd(Vector3.Zero);
         Assert.True(bed.Host.Logs.ContainsFragment(LogLevel.Warning, "coinPrefab"));

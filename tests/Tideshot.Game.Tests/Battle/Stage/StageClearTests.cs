@@ -12,10 +12,9 @@ namespace Tideshot.Game.Tests.Battle.Stage;
 
 public class StageClearTests
 {
-    private static StageBattleBed Battle(StageSO? stage = null, SaveDataV1? save = null)
+    private static BattleBed Battle(StageSO? stage = null, SaveDataV1? save = null)
     {
-        var bed = new StageBattleBed(stage).Start(save);
-        bed.Player!.Claim();
+        var bed = new BattleBed(BattleParts.Stage, stage).Start(save);
         bed.Host.Step();
         return bed;
     }
@@ -30,10 +29,10 @@ public class StageClearTests
         bed.Rewards!.AddStageCoins(120);
         long softBefore = bed.Data.wallet.soft;
 
-        bed.Player!.Distance = 100f;
+        bed.DriveTo(100f);
         bed.Host.Step();
         bed.Controller!.HandleClear();
-        bed.Player.RaiseStageFailed();
+        bed.KillPlayer();
         bed.Controller.HandleFail();
         bed.Host.RunSeconds(0.5f);
 
@@ -66,7 +65,7 @@ public class StageClearTests
         using var bed = Battle();
         bed.Rewards!.AddStageCoins(coins);
         long softBefore = bed.Data.wallet.soft;
-        bed.Player!.RaiseStageFailed();
+        bed.KillPlayer();
         bed.Host.Step();
         bed.Controller!.HandleClear();
 
@@ -85,9 +84,9 @@ public class StageClearTests
     public void Only_real_damage_loses_the_no_damage_mission()
     {
         using var bed = Battle();
-        bed.Player!.RaiseHit(0);
+        bed.Bite(0);
         Assert.False(bed.Controller!.TookDamage);
-        bed.Player.RaiseHit(4);
+        bed.Bite(4);
         Assert.True(bed.Controller.TookDamage);
         bed.Controller.HandleClear();
         Assert.Equal([true, false, false], bed.Data.stageProgressMap["stage_01"].missionStars);
@@ -104,10 +103,10 @@ public class StageClearTests
     [InlineData((MissionType)9, 0f, 100f, 0f, 0, false)]
     public void Missions_include_equality_and_an_unknown_type_never_completes(MissionType type, float param, float hp, float elapsed, int score, bool done)
     {
-        var stage = StageBattleBed.DefaultStage(null);
+        var stage = BattleBed.DefaultStage(null);
         stage.missions = [new StageMissionInfo { type = type, floatParam = param }];
         using var bed = Battle(stage);
-        bed.Player!.SetHp(hp, 100f);
+        bed.WoundTo(hp);
         bed.Controller!.EvaluateMissions(elapsed, score);
         Assert.Equal(done, bed.Controller.MissionCompleted[0]);
     }
@@ -115,7 +114,7 @@ public class StageClearTests
     [Fact]
     public void Two_missions_grant_two_stars_and_the_screen_has_two_flags()
     {
-        var stage = StageBattleBed.DefaultStage(null);
+        var stage = BattleBed.DefaultStage(null);
         stage.missions = [stage.missions[0], stage.missions[1]];
         using var bed = Battle(stage);
         bed.Controller!.HandleClear();
@@ -129,7 +128,7 @@ public class StageClearTests
     public void Chest_weights_pick_in_proportion_and_a_negative_or_zero_weight_never()
     {
         var chests = new SaveTestBed().Chests.chests;
-        var stage = StageBattleBed.DefaultStage(null);
+        var stage = BattleBed.DefaultStage(null);
         stage.ChestInfoList = [new() { chest = chests[0], percentage = 70 }, new() { chest = chests[1], percentage = 30 }, new() { chest = new ChestSO { ChestName = "x" }, percentage = -5 }];
         using var bed = Battle(stage);
         int wood = 0, silver = 0;
@@ -169,7 +168,7 @@ public class StageClearTests
     {
         using var bed = Battle();
         int beneath = 0;
-        var hudButton = Themed.Button("Beneath", bed.Hud!, "x", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1920f, 1080f));
+        var hudButton = Themed.Button("Beneath", bed.HudCanvas, "x", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1920f, 1080f));
         hudButton.OnClick.AddListener(() => beneath++);
         bed.Host.Click(new System.Numerics.Vector2(100f, 100f));
         Assert.Equal(1, beneath);

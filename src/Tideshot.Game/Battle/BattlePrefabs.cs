@@ -1,0 +1,21 @@
+using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Hud;
+using Tideshot.Game.Battle.Markers;
+using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Tutorial;
+using Tideshot.Platform;
+
+namespace Tideshot.Game.Battle;
+
+/// <summary>Every battle template, registered once when the game boots; the battle scene finds them by name.</summary>
+public static class BattlePrefabs
+{
+    public static void Register(PrefabRegistry prefabs)
+    {
+        EnemyPrefabs.Register(prefabs);
+        BulletPrefabs.Register(prefabs);
+        StagePrefabs.Register(prefabs);
+        InkPrefabs.Register(prefabs);
+        HudPrefabs.Register(prefabs);
+    }
+}

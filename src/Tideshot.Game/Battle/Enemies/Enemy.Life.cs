@@ -1,0 +1,259 @@
+using System.Collections;
+using System.Numerics;
+using Tideshot.Platform;
+using Tideshot.Platform.Animation;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.Physics;
+using Tideshot.Platform.Pooling;
+using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Tweening;
+
+namespace Tideshot.Game.Battle.Enemies;
+
+public abstract partial class Enemy
+{
+    private const float ARRIVE_DISTANCE = 0.01f;
+    private const float MIN_ATTACK_DELAY = 0.01f;
+
+    private Sequence? _deathSequence;
+
+    // ---- the species' hooks, in slot order -------------------------------------------------------
+
+    /// <summary>Called right after the slot service is stored.</summary>
+    protected virtual void OnSlotServiceInjected()
+    {
+    }
+
+    /// <summary>Finds the components, subscribes to the health, takes the base attack power, caches the colour.</summary>
+    protected override void OnCreate()
+    {
+        animator = GetComponentInChildren<Animator>();
+        spriteRenderer = GetComponentInChildren<SpriteRenderer>();
+        enemyHealth = GetComponent<EnemyHealth>();
+        col = GetComponent<Collider>();
+        _onHealthHit = HandleHealthHit;
+        _onHealthDead = HandleDead;
+        _onDeathSequenceDone = FinishDeath;
+        if (enemyHealth is null)
+        {
+            Log.Error("Enemy.OnCreate : \"" + Name + "\" has no EnemyHealth; it can never be hit.");
+        }
+        else
+        {
+            enemyHealth.OnHit += _onHealthHit;
+            enemyHealth.OnDead += _onHealthDead;
+        }
+        _baseAttackPower = attackPower;
+        CacheColor();
+        ResetTint();
+    }
+
+    /// <summary>Resets the whole life (every spawn from the pool) and starts the attack loop.</summary>
+    protected override void OnEnable()
+    {
+        if (col is not null) col.Enabled = true;
+        CacheColor();
+        ResetTint();
+
+        attackPower = _baseAttackPower;
+        AttackSpeedMultiplier = 1f;
+        _attackSpeedBuffCount = 0;
+        HideBuffEffect();
+
+        _isDying = false;
+        isAlive = true;
+
+        var t = Transform;
+        t.LocalScale = Vector3.One;
+        t.Rotation = Quaternion.Identity;
+        Tween.KillTarget(t, complete: true);
+
+        _originPos = t.Position;
+        _moveDir = 1;
+        _isHolding = false;
+        _holdTimer = 0f;
+
+        if (animator is not null)
+        {
+            animator.SetBool(PARAM_DIE, false);
+            animator.SetBool(PARAM_ATTACK, false);
+            animator.SetBool(PARAM_JUMP, false);
+        }
+
+        _attackBlockCount = 0;
+        _externalMoveLockCount = 0;
+        canAttack = isAlive;
+        StartAttackLoop();
+    }
+
+    /// <summary>
+    /// Stops the attack loop. A pooled-away enemy also drops its warning tint (the next life reads its
+    /// colour from the sprite) and its death animation, which would otherwise pay out and despawn later.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        StopAttackLoop();
+        ResetTint();
+        if (_deathSequence is not null)
+        {
+            var seq = _deathSequence;
+            _deathSequence = null;
+            seq.Kill();
+        }
+    }
+
+    /// <summary>Paces while alive and not externally moving.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isAlive || _externalMoveLockCount > 0) return;
+        float dt = World.Time.DeltaTime;
+        if (_isHolding)
+        {
+            _holdTimer -= dt;
+            if (_holdTimer <= 0f)
+            {
+                _isHolding = false;
+                _moveDir = -_moveDir;
+            }
+            return;
+        }
+        var target = _originPos + new Vector3(moveDistance * _moveDir, 0f, 0f);
+        var pos = Mathx.MoveTowards(Transform.Position, target, moveSpeed * dt);
+        Transform.Position = pos;
+        if (Vector3.Distance(pos, target) < ARRIVE_DISTANCE)
+        {
+            _isHolding = true;
+            _holdTimer = holdTime;
+        }
+    }
+
+    protected virtual void Attack()
+    {
+        BattleServices.Sound("Enemy.Attack")?.PlayEnemyAttack();
+        ResetTint();
+        _savingSortName = spriteRenderer?.SortingLayerName;
+        animator?.SetBool(PARAM_ATTACK, true);
+        SettingSortOrder(ENEMY_SORTING_LAYER);
+    }
+
+    protected virtual void AttackEnd()
+    {
+        if (_savingSortName is not null) SettingSortOrder(_savingSortName);
+        if (animator is null) return;
+        animator.SetBool(PARAM_ATTACK, false);
+        animator.SetBool(PARAM_RETURN_CALL, false);
+    }
+
+    /// <summary>Once per life: the start of the death.</summary>
+    protected virtual void HandleDead()
+    {
+        if (_isDying) return;
+        if (col is not null) col.Enabled = false;
+        ResetTint();
+        isAlive = false;
+        _isDying = true;
+        StopAttackLoop();
+        canAttack = false;
+        if (!string.IsNullOrEmpty(deathSortingLayerName)) SettingSortOrder(deathSortingLayerName);
+        if (animator is not null)
+        {
+            animator.SetBool(PARAM_JUMP, false);
+            if (animator.HasController) animator.SetBool(PARAM_DIE, true);
+        }
+        OnDeath();
+    }
+
+    protected virtual void OnHit() => BattleServices.Sound("Enemy.OnHit")?.PlayEnemyHit();
+
+    /// <summary>The death cue, the death animation, then the end of the life.</summary>
+    protected virtual void OnDeath()
+    {
+        if (!string.IsNullOrEmpty(_savingSortName)) SettingSortOrder(_savingSortName);
+        BattleServices.Sound("Enemy.OnDeath")?.PlayEnemyDead();
+        var t = Transform;
+        var p = t.Position;
+        _deathPos = p;
+        Tween.KillTarget(t, complete: false);
+        _deathSequence?.Kill();
+        _deathSequence = Sequence.Create()
+            .Append(t.TweenMove(p + new Vector3(0f, 0.6f, 0f), 0.18f).SetEase(Ease.OutQuad))
+            .Append(t.TweenMove(p + new Vector3(0f, -0.1f, 0f), 0.22f).SetEase(Ease.InQuad))
+            .AppendInterval(0.05f)
+            .Append(t.TweenScale(Vector3.Zero, 0.15f).SetEase(Ease.InBack))
+            .OnComplete(_onDeathSequenceDone);
+    }
+
+    /// <summary>Waits <paramref name="seconds"/> of scaled time counted only while attacking is allowed; ends early when the enemy dies.</summary>
+    protected IEnumerator AttackReadyWait(float seconds)
+    {
+        float sum = 0f;
+        while (sum < seconds && isAlive)
+        {
+            if (canAttack) sum += World.Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    // ---- the life's machinery --------------------------------------------------------------------
+
+    private void HandleHealthHit()
+    {
+        if (isAlive) OnHit();
+    }
+
+    /// <summary>
+    /// The waits are written out here rather than nested, so a long-lived loop costs one enumerator
+    /// per life instead of one per wait.
+    /// </summary>
+    private IEnumerator AttackLoop()
+    {
+        while (true)
+        {
+            DrawAttackDelay(out float delay, out float warn);
+            for (float sum = 0f; sum < delay - warn && isAlive;)
+            {
+                if (canAttack) sum += World.Time.DeltaTime;
+                yield return null;
+            }
+            if (!isAlive) yield break;
+            if (warn > 0f)
+            {
+                SetTint(warnColor);
+                for (float sum = 0f; sum < warn && isAlive;)
+                {
+                    if (canAttack) sum += World.Time.DeltaTime;
+                    yield return null;
+                }
+            }
+            ResetTint();
+            if (!isAlive) yield break;
+            if (!canAttack)
+            {
+                ResetTint();
+                while (!canAttack)
+                {
+                    yield return null;
+                    if (!isAlive) yield break;
+                }
+            }
+            Attack();
+        }
+    }
+
+    private void DrawAttackDelay(out float delay, out float warn)
+    {
+        float d = Rng.Range(minAttackDelay, maxAttackDelay) / MathF.Max(0.01f, AttackSpeedMultiplier);
+        delay = MathF.Max(MIN_ATTACK_DELAY, d);
+        warn = MathF.Min(warnBeforeAttackSeconds, delay);
+    }
+
+    private void FinishDeath()
+    {
+        _deathSequence = null;
+        BattleServices.Reward("Enemy.OnDeath")?.DropKillGoldAndAdd(_deathPos);
+        RaiseDespawnFromSpawn();
+        RaiseRealDead();
+        Pool.Despawn(GameObject);
+    }
+}

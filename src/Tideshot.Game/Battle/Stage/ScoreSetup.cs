@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tideshot.Game.Scenes;
+using Tideshot.Game.UI;
+using Tideshot.Platform;
+using Tideshot.Platform.Maths;
+using Tideshot.Platform.UI;
+
+namespace Tideshot.Game.Battle.Stage;
+
+/// <summary>Makes the score keeper and, on a HUD canvas, its counter.</summary>
+public static class ScoreSetup
+{
+    public static ScoreManager Build(Transform parent, RectTransform? hud)
+    {
+        var manager = new GameObject("ScoreManager", parent).AddComponent<ScoreManager>();
+        if (hud is null) return manager;
+        var text = UIFactory.Label("Score", hud, "0", new Vector2(0f, 470f), new Vector2(600f, 90f), 64f, Color.White);
+        text.GameObject.AddComponent<ScoreUI>().scoreText = text;
+        return manager;
+    }
+}

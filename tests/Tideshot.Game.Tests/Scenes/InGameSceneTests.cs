@@ -1,0 +1,85 @@
+using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle.Hud;
+using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Sniper;
+using Tideshot.Game.Battle.Spawning;
+using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Tutorial;
+using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Sound;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Battle;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+/// <summary>The assembled battle, entered from the lobby on a new save (the tutorial stage).</summary>
+public sealed class InGameSceneTests : IDisposable
+{
+    private readonly GameTestBed _bed = new();
+
+    public InGameSceneTests()
+    {
+        _bed.Boot();
+        _bed.Host.Step();
+        _bed.Press("PlayButton");
+        _bed.Host.RunUntil(() => _bed.IsSettledIn("Lobby"), 600, "the lobby");
+        _bed.Press(StageSelectSetup.START_BUTTON);
+        _bed.Host.RunUntil(() => _bed.ActiveScene == "InGame", 600, "the battle");
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_battle_holds_every_manager_the_camera_rig_and_the_tutorial_guides_and_skips_missing_species_once()
+    {
+        Assert.Equal("InGame", _bed.ActiveScene);
+        var camera = Camera.Main!;
+        Assert.Equal(45f, camera.FieldOfView);
+        Assert.NotNull(camera.Transform.Find(FishEnemy.HIT_POINT_NAME));
+        Assert.NotNull(camera.Transform.Parent);
+        Assert.Same(camera.Transform.Parent, CameraShakeManager.Instance!.target);
+        var sniper = EngineObject.FindObjectOfType<SniperController>()!;
+        Assert.Equal(1 << EnemyPrefabs.ENEMY_LAYER, sniper._hitMask);
+        Assert.Equal(20f, sniper._zoomedFov);
+        Assert.True(sniper._fovKickPerfect < sniper._fovKickGood && sniper._fovKickGood < sniper._zoomedFov);
+        Assert.NotNull(InGameSound.Instance);
+        Assert.NotNull(PlayerCore.Instance);
+        Assert.NotNull(TimeManager.Instance);
+        Assert.NotNull(ScoreManager.Instance);
+        Assert.NotNull(RewardManager.Instance);
+        Assert.NotNull(InkSplashUI.Instance);
+        foreach (var t in new[] { typeof(SpawnManager), typeof(StageProgress), typeof(StageClearController), typeof(ComboManager), typeof(ClearEffectUI), typeof(PlayerUIShower), typeof(BuddySetter) })
+            Assert.True(EngineObject.FindObjectsOfType<Component>(includeInactive: true).Exists(c => c.GetType() == t), t.Name);
+        Assert.True(EngineObject.FindObjectOfType<InGameTutorialController>()!.IsRunning);
+
+        _bed.Host.RunSeconds(2f);
+        Assert.Single(_bed.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("SpawnManager.SetStageData : no enemy template", StringComparison.Ordinal));
+        Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_perfect_shot_on_a_spawned_fish_hurts_it_and_scores_and_after_the_end_the_result_screen_takes_every_press()
+    {
+        _bed.Host.RunUntil(() => EngineObject.FindObjectOfType<FishEnemy>() is { } f && f.IsAlive() && !f.IsExternallyMoving, 900, "a fish");
+        var fish = EngineObject.FindObjectOfType<FishEnemy>()!;
+        var player = ScriptedPlayer.Find(_bed.Host)!;
+        int before = fish.enemyHealth!.CurrentHp;
+        player.Press();
+        Assert.True(player.AimAt(fish.Position));
+        Assert.True(player.WaitForZone(Tideshot.Game.Battle.Sniper.ScopeManager.ShotGrade.Perfect));
+        player.Release();
+        _bed.Host.RunSeconds(0.3f);
+        Assert.True(fish.enemyHealth.CurrentHp < before || !fish.IsAlive());
+        Assert.Equal(100, ScoreManager.Instance!.CurrentScore);
+        player.WaitUntilUnlocked();
+
+        _bed.FailStage();
+        _bed.Host.RunSeconds(1f);
+        player.Press();
+        Assert.False(player.Sniper.IsAiming);
+        player.Release();
+    }
+}
