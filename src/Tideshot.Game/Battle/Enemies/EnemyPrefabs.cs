@@ -52,17 +52,13 @@ public static class EnemyPrefabs
             flyer.attackPower = 4;
             flyer.minAttackDelay = 3.5f;
             flyer.maxAttackDelay = 6f;
-            var angles = root.GetComponent<EnemyAngleConfig>()!;
-            angles.perfectSectionAngle = 24f;
-            angles.dimmedAngleSpeed = 1.2f;
+            Harder(root, perfectSectionAngle: 24f, dimmedAngleSpeed: 1.2f);
         });
         kit.Species<LoachEnemy>(EnemyIds.LOACH, EnemyAnimations.Build(EnemyIds.LOACH), maxHp: 15, static (loach, root) =>
         {
             loach.minAttackDelay = 3.5f;
             loach.maxAttackDelay = 5.5f;
-            var angles = root.GetComponent<EnemyAngleConfig>()!;
-            angles.perfectSectionAngle = 22f;
-            angles.dimmedAngleSpeed = 1.3f;
+            Harder(root, perfectSectionAngle: 22f, dimmedAngleSpeed: 1.3f);
         });
         kit.Species<MarlinEnemy>(EnemyIds.MARLIN, EnemyAnimations.Build(EnemyIds.MARLIN), maxHp: 35, static (marlin, _) =>
         {
@@ -80,17 +76,21 @@ public static class EnemyPrefabs
             octopus.minAttackDelay = 5f;
             octopus.maxAttackDelay = 8f;
         });
-        kit.Species<AnchovyFishEnemy>(EnemyIds.ANCHOVY, EnemyAnimations.Build(EnemyIds.ANCHOVY), maxHp: 8, static (_, root) =>
-        {
-            var angles = root.GetComponent<EnemyAngleConfig>()!;
-            angles.perfectSectionAngle = 20f;
-            angles.dimmedAngleSpeed = 1.4f;
-        });
+        kit.Species<AnchovyFishEnemy>(EnemyIds.ANCHOVY, EnemyAnimations.Build(EnemyIds.ANCHOVY), maxHp: 8,
+            static (_, root) => Harder(root, perfectSectionAngle: 20f, dimmedAngleSpeed: 1.4f));
         kit.Species<BlowFishEnemy>(EnemyIds.BLOW_FISH, EnemyAnimations.BuildBlowFish(EnemyIds.BLOW_FISH), maxHp: 40, static (blow, _) =>
         {
             blow.minAttackDelay = 3f;
             blow.maxAttackDelay = 5f;
         });
+    }
+
+    /// <summary>The small and quick species: a narrower Perfect section whose dim band sweeps faster.</summary>
+    private static void Harder(GameObject root, float perfectSectionAngle, float dimmedAngleSpeed)
+    {
+        var angles = root.GetComponent<EnemyAngleConfig>()!;
+        angles.perfectSectionAngle = perfectSectionAngle;
+        angles.dimmedAngleSpeed = dimmedAngleSpeed;
     }
 
     /// <summary>What every species' template shares; the painted species name is the enemy id.</summary>

@@ -67,12 +67,7 @@ public sealed class LoachEnemy : RelocatingJumpEnemy
     private void KillAllTweens()
     {
         KillAttackTweens();
-        if (_skillTween is not null)
-        {
-            var hop = _skillTween;
-            hop.Kill();
-            _skillTween = null;
-        }
+        KillAndForget(ref _skillTween);
         EndExternalMove();
     }
 
@@ -108,12 +103,7 @@ public sealed class LoachEnemy : RelocatingJumpEnemy
         _homePos = newPos;
         ResetMoveStateAfterRelocate();
 
-        if (_skillTween is not null)
-        {
-            var old = _skillTween;
-            old.Kill();
-            _skillTween = null;
-        }
+        KillAndForget(ref _skillTween);
         BeginExternalMove();
         _onHopLanded ??= HopLanded;
         _onHopKilled ??= HopKilled;

@@ -82,18 +82,8 @@ public abstract class RelocatingJumpEnemy : Enemy
     /// <summary>Cuts the attack and the return jump short, releases the lock and settles any reserved move.</summary>
     protected virtual void KillAttackTweens()
     {
-        if (_attackSequence is not null)
-        {
-            var running = _attackSequence;
-            running.Kill();
-            _attackSequence = null;
-        }
-        if (_returnTween is not null)
-        {
-            var returning = _returnTween;
-            returning.Kill();
-            _returnTween = null;
-        }
+        KillAndForget(ref _attackSequence);
+        KillAndForget(ref _returnTween);
         EndExternalMove();
         SlotService?.CommitPendingRelocate(this);
     }
@@ -111,14 +101,18 @@ public abstract class RelocatingJumpEnemy : Enemy
         _savingSortName = spriteRenderer?.SortingLayerName;
     }
 
+    /// <summary>Kills a tween (its kill callback runs) and forgets it; nothing happens without one.</summary>
+    protected static void KillAndForget<T>(ref T? tween) where T : Tween
+    {
+        var running = tween;
+        if (running is null) return;
+        running.Kill();
+        tween = null;
+    }
+
     private void BeginReturnJump()
     {
-        if (_returnTween is not null)
-        {
-            var old = _returnTween;
-            old.Kill();
-            _returnTween = null;
-        }
+        KillAndForget(ref _returnTween);
         _onReturnLanded ??= ReturnLanded;
         _onReturnKilled ??= ReturnKilled;
         _returnTween = Transform.TweenJump(_originPos, attackJumpPower, 1, backJumpDuration)

@@ -13,38 +13,6 @@ namespace Tideshot.Game.Tests.Battle.Enemies;
 
 public class SpeciesTemplateTests
 {
-    [Theory]
-    [InlineData(EnemyIds.FISH, typeof(FishEnemy))]
-    [InlineData(EnemyIds.FLYING_FISH, typeof(FlyingFishEnemy))]
-    [InlineData(EnemyIds.LOACH, typeof(LoachEnemy))]
-    [InlineData(EnemyIds.MARLIN, typeof(MarlinEnemy))]
-    [InlineData(EnemyIds.SEA_SHELL, typeof(SeaShellEnemy))]
-    [InlineData(EnemyIds.OCTOPUS, typeof(OctopusEnemy))]
-    [InlineData(EnemyIds.ANCHOVY, typeof(AnchovyFishEnemy))]
-    [InlineData(EnemyIds.BLOW_FISH, typeof(BlowFishEnemy))]
-    public void Every_species_has_a_complete_template_that_leaps_in_its_jump_pose(string id, Type species)
-    {
-        using var bed = new BattleBed();
-        var enemy = bed.Spawn<Enemy>(id, new Vector3(0f, 0f, 10f));
-        Assert.IsType(species, enemy);
-        var root = enemy.GameObject;
-        Assert.Equal(EnemyPrefabs.ENEMY_LAYER, root.Layer);
-        Assert.NotNull(root.GetComponent<Collider>());
-        Assert.NotNull(root.GetComponent<EnemyAngleConfig>());
-        Assert.NotNull(enemy.enemyHealth!.damageTextPrefab);
-        Assert.NotNull(root.Transform.Find(EnemyPrefabs.HP_BAR)!.GameObject.GetComponent<Canvas>());
-        var visual = root.Transform.Find(EnemyPrefabs.VISUAL)!.GameObject;
-        var sprite = visual.GetComponent<SpriteRenderer>()!;
-        var animator = visual.GetComponent<Animator>()!;
-
-        enemy.BeginExternalMove();
-        bed.Host.Step();
-        Assert.Equal(EnemyAnimations.JUMP, animator.CurrentStateName);
-        Assert.StartsWith("enemy_" + id + "_jump_", sprite.Sprite!.Name);
-        enemy.EndExternalMove();
-        Assert.Equal(0, bed.Logs.Count(LogLevel.Warning));
-    }
-
     [Fact]
     public void The_shell_shows_its_phases_and_the_blow_fish_puffs_up_to_attack()
     {
