@@ -219,7 +219,10 @@ public abstract partial class Enemy : Component
 
     // ---- helpers the species use -----------------------------------------------------------------
 
-    /// <summary>After a move to a new point: a full hold first, then pacing rightwards.</summary>
+    /// <summary>
+    /// After a move to a new point: a full hold first. The hold's end reverses the fresh +1, so the
+    /// pacing then starts leftwards.
+    /// </summary>
     protected void ResetMoveStateAfterRelocate()
     {
         _isHolding = true;
