@@ -4,7 +4,7 @@ namespace Tideshot.Content.Sprites;
 
 /// <summary>
 /// The sea creatures. Every species faces left (towards the bus); the pose picks the expression and a
-/// whole-body treatment (lunge, squash and flash, belly-up and faded), the frame a tail wiggle.
+/// whole-body treatment (lunge, leap, squash and flash, belly-up and faded), the frame a tail wiggle.
 /// </summary>
 internal static class EnemyPainter
 {
@@ -51,6 +51,12 @@ internal static class EnemyPainter
                 c.RotateDegrees(-10, cx, cy);
                 c.Scale(0.92f, 0.92f, cx, cy);
                 break;
+            case "jump":
+                // Nose up and drawn out, as if leaving the water; the round ones tilt less, so they stay inside.
+                c.RotateDegrees(species is "octopus" or "seashell" or "blowfish" ? 6 : 14, cx, cy);
+                c.Scale(0.9f, 0.8f, cx, cy);
+                c.Translate(0, -h * 0.04f);
+                break;
             case "hit":
                 c.Scale(1.06f, 0.9f, cx, cy);
                 c.Scale(0.9f, 0.9f, cx, cy);
@@ -80,6 +86,27 @@ internal static class EnemyPainter
         if (pose == "dead") c.RestoreToCount(layer);
         c.Restore();
         if (pose == "hit") Flash(c, w, h);
+        if (pose == "jump") Droplets(c, w, h, frame);
+    }
+
+    /// <summary>A few drops shaken off the tail (the right, away from the bus), falling further each frame.</summary>
+    private static void Droplets(SKCanvas c, int w, int h, int frame)
+    {
+        var water = new SKColor(0x8E, 0xDC, 0xFF);
+        float fall = frame * h * 0.03f;
+        float r = MathF.Max(4f, h * 0.035f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = w * (0.72f + i * 0.08f);
+            float y = h * (0.8f - i * 0.1f) + fall * (1f + i * 0.3f);
+            using var drop = new SKPath();
+            drop.MoveTo(x, y - r * 2.2f);
+            drop.QuadTo(x + r, y - r * 0.4f, x + r, y);
+            drop.ArcTo(new SKRect(x - r, y - r, x + r, y + r), 0, 180, false);
+            drop.QuadTo(x - r, y - r * 0.4f, x, y - r * 2.2f);
+            drop.Close();
+            Art.Toon(c, drop, water, 2.5f, shadow: false);
+        }
     }
 
     /// <summary>A white flash over the drawn pixels only, so the hit pose blinks without a box around it.</summary>

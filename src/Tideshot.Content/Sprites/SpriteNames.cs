@@ -137,7 +137,7 @@ public static class SpriteNames
     /// <summary>The species part of "enemy_&lt;species&gt;_&lt;pose&gt;".</summary>
     public static readonly string[] Species = ["fish", "flyingfish", "loach", "marlin", "octopus", "seashell", "anchovy", "blowfish"];
 
-    public static readonly string[] Poses = ["idle", "attack", "hit", "dead"];
+    public static readonly string[] Poses = ["idle", "attack", "hit", "dead", "jump"];
 
     /// <summary>Extra poses beyond <see cref="Poses"/>, by species.</summary>
     public static readonly string[] ExtraEnemyNames = ["enemy_seashell_open", "enemy_seashell_closed", "enemy_blowfish_puffed"];

@@ -33,7 +33,7 @@ public sealed class InGameSceneTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void The_battle_holds_every_manager_the_camera_rig_and_the_tutorial_guides_and_skips_missing_species_once()
+    public void The_battle_holds_every_manager_the_camera_rig_the_tutorial_guides_and_a_template_for_every_species()
     {
         Assert.Equal("InGame", _bed.ActiveScene);
         var camera = Camera.Main!;
@@ -56,7 +56,7 @@ public sealed class InGameSceneTests : IDisposable
         Assert.True(EngineObject.FindObjectOfType<InGameTutorialController>()!.IsRunning);
 
         _bed.Host.RunSeconds(2f);
-        Assert.Single(_bed.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("SpawnManager.SetStageData : no enemy template", StringComparison.Ordinal));
+        Assert.DoesNotContain(_bed.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("SpawnManager.SetStageData : no enemy template", StringComparison.Ordinal));
         Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
     }
 

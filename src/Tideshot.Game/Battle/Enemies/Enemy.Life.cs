@@ -52,6 +52,7 @@ public abstract partial class Enemy
     /// <summary>Resets the whole life (every spawn from the pool) and starts the attack loop.</summary>
     protected override void OnEnable()
     {
+        Life++;
         if (col is not null) col.Enabled = true;
         CacheColor();
         ResetTint();

@@ -108,6 +108,12 @@ public abstract partial class Enemy : Component
     /// <summary>A scripted move (jump) is in progress: no pacing, attack waits stand still, never a swap partner.</summary>
     public bool IsExternallyMoving => _externalMoveLockCount > 0;
 
+    /// <summary>
+    /// Which pooled life this is: bumped at every enable, so a holder of an old reference can tell the
+    /// enemy it knew from the same object's next life.
+    /// </summary>
+    public int Life { get; private set; }
+
     /// <summary>Product of the attack-speed buffs carried.</summary>
     public float AttackSpeedMultiplier { get; private set; } = 1f;
 
@@ -213,7 +219,10 @@ public abstract partial class Enemy : Component
 
     // ---- helpers the species use -----------------------------------------------------------------
 
-    /// <summary>After a move to a new point: a full hold first, then pacing rightwards.</summary>
+    /// <summary>
+    /// After a move to a new point: a full hold first. The hold's end reverses the fresh +1, so the
+    /// pacing then starts leftwards.
+    /// </summary>
     protected void ResetMoveStateAfterRelocate()
     {
         _isHolding = true;

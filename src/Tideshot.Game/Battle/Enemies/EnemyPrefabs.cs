@@ -4,6 +4,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Maths;
+using Tideshot.Platform.Particles;
 using Tideshot.Platform.Physics;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
@@ -11,8 +12,7 @@ using Tideshot.Platform.UI;
 namespace Tideshot.Game.Battle.Enemies;
 
 /// <summary>
-/// The enemy templates by enemy id, and the floating damage number. Species that have no template yet
-/// are simply not registered; the spawner skips their wave entries.
+/// The enemy templates by enemy id, the floating damage number and the attack-speed buff's effect.
 /// </summary>
 public static class EnemyPrefabs
 {
@@ -25,6 +25,9 @@ public static class EnemyPrefabs
     public const string VISUAL = "Visual";
 
     public const string HP_BAR = "HpBar";
+
+    /// <summary>The effect an attack-speed buff shows under its enemy.</summary>
+    public const string ATTACK_SPEED_BUFF = "AttackSpeedBuffEffect";
 
     private const float VISUAL_SCALE = 0.8f;
 
@@ -40,29 +43,96 @@ public static class EnemyPrefabs
     public static void Register(PrefabRegistry prefabs)
     {
         var damageText = prefabs.Register(DAMAGE_TEXT, BuildDamageText);
+        var buff = prefabs.Register(ATTACK_SPEED_BUFF, BuildAttackSpeedBuff);
+        var kit = new Kit(prefabs, damageText, buff);
+
+        kit.Species<FishEnemy>(EnemyIds.FISH, () => EnemyAnimations.Build(EnemyIds.FISH), maxHp: 20, static (fish, _) => fish.attackPower = 5);
+        kit.Species<FlyingFishEnemy>(EnemyIds.FLYING_FISH, () => EnemyAnimations.Build(EnemyIds.FLYING_FISH), maxHp: 15, static (flyer, root) =>
+        {
+            flyer.attackPower = 4;
+            flyer.minAttackDelay = 3.5f;
+            flyer.maxAttackDelay = 6f;
+            Harder(root, perfectSectionAngle: 24f, dimmedAngleSpeed: 1.2f);
+        });
+        kit.Species<LoachEnemy>(EnemyIds.LOACH, () => EnemyAnimations.Build(EnemyIds.LOACH), maxHp: 15, static (loach, root) =>
+        {
+            loach.minAttackDelay = 3.5f;
+            loach.maxAttackDelay = 5.5f;
+            Harder(root, perfectSectionAngle: 22f, dimmedAngleSpeed: 1.3f);
+        });
+        kit.Species<MarlinEnemy>(EnemyIds.MARLIN, () => EnemyAnimations.Build(EnemyIds.MARLIN), maxHp: 35, static (marlin, _) =>
+        {
+            marlin.minAttackDelay = 4f;
+            marlin.maxAttackDelay = 6f;
+        });
+        kit.Species<SeaShellEnemy>(EnemyIds.SEA_SHELL, () => EnemyAnimations.BuildSeaShell(EnemyIds.SEA_SHELL), maxHp: 25, static (shell, _) =>
+        {
+            shell.attackPower = 6;
+            shell.minAttackDelay = 4f;
+            shell.maxAttackDelay = 6f;
+        });
+        kit.Species<OctopusEnemy>(EnemyIds.OCTOPUS, () => EnemyAnimations.Build(EnemyIds.OCTOPUS), maxHp: 25, static (octopus, _) =>
+        {
+            octopus.minAttackDelay = 5f;
+            octopus.maxAttackDelay = 8f;
+        });
+        kit.Species<AnchovyFishEnemy>(EnemyIds.ANCHOVY, () => EnemyAnimations.Build(EnemyIds.ANCHOVY), maxHp: 8,
+            static (_, root) => Harder(root, perfectSectionAngle: 20f, dimmedAngleSpeed: 1.4f));
+        kit.Species<BlowFishEnemy>(EnemyIds.BLOW_FISH, () => EnemyAnimations.BuildBlowFish(EnemyIds.BLOW_FISH), maxHp: 40, static (blow, _) =>
+        {
+            blow.minAttackDelay = 3f;
+            blow.maxAttackDelay = 5f;
+        });
+    }
+
+    /// <summary>The small and quick species: a narrower Perfect section whose dim band sweeps faster.</summary>
+    private static void Harder(GameObject root, float perfectSectionAngle, float dimmedAngleSpeed)
+    {
+        var angles = root.GetComponent<EnemyAngleConfig>()!;
+        angles.perfectSectionAngle = perfectSectionAngle;
+        angles.dimmedAngleSpeed = dimmedAngleSpeed;
+    }
+
+    /// <summary>What every species' template shares; the painted species name is the enemy id.</summary>
+    private sealed class Kit(PrefabRegistry prefabs, Prefab damageText, Prefab buff)
+    {
         // The poses are painted when the first enemy of a species is made, not when the game boots.
-        AnimatorController? fish = null, flying = null;
-        prefabs.Register(PrefabName(EnemyIds.FISH), () =>
+        public void Species<T>(string id, Func<AnimatorController> makeController, int maxHp, Action<T, GameObject> tune) where T : Enemy, new()
         {
-            fish ??= EnemyAnimations.Build("fish");
-            var root = BuildEnemy<FishEnemy>("fish", fish, damageText, maxHp: 20);
-            var enemy = root.GetComponent<FishEnemy>()!;
-            enemy.attackPower = 5;
-            return root;
-        });
-        prefabs.Register(PrefabName(EnemyIds.FLYING_FISH), () =>
-        {
-            flying ??= EnemyAnimations.Build("flyingfish");
-            var root = BuildEnemy<FlyingFishEnemy>("flyingfish", flying, damageText, maxHp: 15);
-            var enemy = root.GetComponent<FlyingFishEnemy>()!;
-            enemy.attackPower = 4;
-            enemy.minAttackDelay = 3.5f;
-            enemy.maxAttackDelay = 6f;
-            var angles = root.GetComponent<EnemyAngleConfig>()!;
-            angles.perfectSectionAngle = 24f;
-            angles.dimmedAngleSpeed = 1.2f;
-            return root;
-        });
+            AnimatorController? controller = null;
+            prefabs.Register(PrefabName(id), () =>
+            {
+                controller ??= makeController();
+                var root = BuildEnemy<T>(id, controller, damageText, maxHp);
+                var enemy = root.GetComponent<T>()!;
+                enemy.attackSpeedBuffEffectPrefab = buff;
+                tune(enemy, root);
+                return root;
+            });
+        }
+    }
+
+    /// <summary>Rising sparks at an enemy that an anchovy speeds up, drawn just under its sprite.</summary>
+    private static GameObject BuildAttackSpeedBuff()
+    {
+        var go = new GameObject(ATTACK_SPEED_BUFF);
+        var fx = go.AddComponent<ParticleSystem>();
+        fx.Looping = true;
+        fx.RateOverTime = 7f;
+        fx.MaxParticles = 24;
+        fx.Shape = ParticleShape.Circle;
+        fx.ShapeRadius = 0.6f;
+        fx.StartSpeed = 0.1f;
+        fx.StartVelocityMin = new Vector3(0f, 0.7f, 0f);
+        fx.StartVelocityMax = new Vector3(0f, 1.3f, 0f);
+        fx.StartLifetime = new ParticleRange(0.5f, 0.9f);
+        fx.StartSize = new ParticleRange(0.12f, 0.26f);
+        fx.StartColor = new Color(1f, 0.8f, 0.25f, 1f);
+        fx.ColorOverLifetime = new ColorGradient(Color.White, new Color(1f, 0.5f, 0.2f, 0f));
+        fx.SizeOverLifetimeEnd = 0.4f;
+        fx.Sprite = SpriteLibrary.Get(SpriteNames.PARTICLE_STAR);
+        go.AddComponent<EffectSortOrder>();
+        return go;
     }
 
     private static GameObject BuildEnemy<T>(string species, AnimatorController controller, Prefab damageText, int maxHp)

@@ -6,7 +6,10 @@ using Tideshot.Platform.Tweening;
 
 namespace Tideshot.Game.Battle.Enemies;
 
-/// <summary>The plain jumping attacker: jumps at the player, bites for its attack power and jumps back to its slot.</summary>
+/// <summary>
+/// The plain jumping attacker: jumps at the player, bites for its attack power and jumps back to its slot.
+/// The octopus and the sea shell make the same jump and change what happens at the player.
+/// </summary>
 public class FishEnemy : Enemy
 {
     /// <summary>The main camera's direct child where attackers bite.</summary>
@@ -25,7 +28,7 @@ public class FishEnemy : Enemy
 
     private Sequence? _attackSequence;
 
-    private Action? _onBite;
+    private Action? _onTargetReached;
     private Action? _onReturnCall;
     private Action? _onAttackSequenceEnd;
 
@@ -45,33 +48,40 @@ public class FishEnemy : Enemy
         if (!canAttack || _attackSequence is not null) return;
         base.Attack();
 
-        var hitPoint = Camera.Main?.Transform.Find(HIT_POINT_NAME);
+        var hitPoint = FindHitPoint();
         if (hitPoint is null)
         {
-            if (!_hitPointMissingLogged)
-            {
-                _hitPointMissingLogged = true;
-                Log.Error("FishEnemy.Attack : \"" + HIT_POINT_NAME + "\" not found under the main camera; attacks end at once.");
-            }
             AttackEnd();
             return;
         }
 
         StopAttackSequence();
         BeginExternalMove();
-        _onBite ??= Bite;
+        _onTargetReached ??= OnTargetReached;
         _onReturnCall ??= ReturnCall;
         _onAttackSequenceEnd ??= OnAttackSequenceEnd;
         var t = Transform;
         Vector3 home = _originPos;
         _attackSequence = Sequence.Create()
             .Append(t.TweenJump(hitPoint.Position, attackJumpPower, 1, attackJumpDuration))
-            .AppendCallback(_onBite)
+            .AppendCallback(_onTargetReached)
             .AppendInterval(BITE_PAUSE)
             .AppendCallback(_onReturnCall)
             .Append(t.TweenJump(home, attackJumpPower, 1, backJumpDuration))
             .OnComplete(_onAttackSequenceEnd)
             .OnKill(_onAttackSequenceEnd);
+    }
+
+    /// <summary>The point every jumping attacker bites at; a scene without it is logged once and the attacks end at once.</summary>
+    internal static Transform? FindHitPoint()
+    {
+        var hitPoint = Camera.Main?.Transform.Find(HIT_POINT_NAME);
+        if (hitPoint is null && !_hitPointMissingLogged)
+        {
+            _hitPointMissingLogged = true;
+            Log.Error("FishEnemy.Attack : \"" + HIT_POINT_NAME + "\" not found under the main camera; attacks end at once.");
+        }
+        return hitPoint;
     }
 
     protected override void OnDeath()
@@ -89,7 +99,8 @@ public class FishEnemy : Enemy
         _attackSequence = null;
     }
 
-    private void Bite()
+    /// <summary>The moment the jump reaches the player: the fish bites for its attack power.</summary>
+    protected virtual void OnTargetReached()
     {
         var health = BattleServices.Player("FishEnemy.Attack")?.Health;
         if (IsAlive(health)) health!.TakeDamage(attackPower);

@@ -1,26 +1,33 @@
+using Tideshot.Game.Battle.Tutorial;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+
 namespace Tideshot.Game.Battle.Enemies;
 
 /// <summary>Makes the fish's jump attack but splashes ink over the screen instead of biting.</summary>
-public sealed class OctopusEnemy : Enemy
+public sealed class OctopusEnemy : FishEnemy
 {
-    internal float attackJumpPower = 0.9f;
-
-    internal float attackJumpDuration = 0.4f;
-
-    internal float backJumpDuration = 0.5f;
+    private static bool _overlayMissingLogged;
 
     /// <summary>How long the blot stays, passed to the overlay.</summary>
     internal float inkDuration = 1.2f;
 
-    protected override void OnDisable()
+    static OctopusEnemy()
     {
+        StaticState.Register(static () => _overlayMissingLogged = false);
     }
 
-    protected override void Attack()
+    /// <summary>No bite: the scene's ink overlay, looked up at the splash, shows one more blot.</summary>
+    protected override void OnTargetReached()
     {
-    }
-
-    protected override void OnDeath()
-    {
+        var overlay = InkSplashUI.Instance;
+        if (IsAlive(overlay))
+        {
+            overlay!.Play(inkDuration);
+            return;
+        }
+        if (_overlayMissingLogged) return;
+        _overlayMissingLogged = true;
+        Log.Warning("OctopusEnemy.Attack : InkSplashUI 가 씬에 없습니다.");
     }
 }

@@ -62,6 +62,12 @@ public class SpawnSetupTests
     [Theory]
     [InlineData(EnemyIds.FISH, typeof(FishEnemy))]
     [InlineData(EnemyIds.FLYING_FISH, typeof(FlyingFishEnemy))]
+    [InlineData(EnemyIds.LOACH, typeof(LoachEnemy))]
+    [InlineData(EnemyIds.MARLIN, typeof(MarlinEnemy))]
+    [InlineData(EnemyIds.SEA_SHELL, typeof(SeaShellEnemy))]
+    [InlineData(EnemyIds.OCTOPUS, typeof(OctopusEnemy))]
+    [InlineData(EnemyIds.ANCHOVY, typeof(AnchovyFishEnemy))]
+    [InlineData(EnemyIds.BLOW_FISH, typeof(BlowFishEnemy))]
     public void Templates_carry_what_the_scope_markers_and_spawner_expect(string id, Type species)
     {
         using var bed = new BattleBed().Start();
@@ -79,12 +85,15 @@ public class SpawnSetupTests
         Assert.Equal(CanvasRenderMode.WorldSpace, bar.RenderMode);
         Assert.NotNull(fish.enemyHealth!.damageTextPrefab);
 
-        // The poses follow the family's flags: death over attack over jump over idle.
+        Assert.NotNull(fish.attackSpeedBuffEffectPrefab);
+
+        // The poses follow the family's flags: death over attack over jump over idle (a shell rests open).
         bed.Host.Step();
-        Assert.Equal(EnemyAnimations.IDLE, animator.CurrentStateName);
+        Assert.Equal(fish is SeaShellEnemy ? EnemyAnimations.OPEN : EnemyAnimations.IDLE, animator.CurrentStateName);
         fish.BeginExternalMove();
         bed.Host.Step();
         Assert.Equal(EnemyAnimations.JUMP, animator.CurrentStateName);
+        Assert.StartsWith("enemy_" + id + "_jump_", visual.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         fish.EndExternalMove();
         animator.SetBool(Enemy.PARAM_ATTACK, true);
         bed.Host.Step();

@@ -158,16 +158,17 @@ public class SpawnWaveTests
     public void Species_without_a_template_are_skipped_with_one_warning_per_stage()
     {
         using var bed = new BattleBed().Start();
+        // Every shipped species has a template, so the ids here are ones no template answers to.
         var stage = BattleBed.Stage(0,
-            BattleBed.Wave(0, (EnemyIds.LOACH, 1f, 1f), (EnemyIds.FISH, 1f, 1f), (EnemyIds.MARLIN, 1f, 1f)),
-            BattleBed.Wave(10, (EnemyIds.LOACH, 1f, 1f)));
+            BattleBed.Wave(0, ("eel", 1f, 1f), (EnemyIds.FISH, 1f, 1f), ("shark", 1f, 1f)),
+            BattleBed.Wave(10, ("eel", 1f, 1f)));
         var m = bed.Spawner(stage, P0);
         Assert.Equal(new[] { 0 }, Starts(m));
         Assert.Single(m.Waves[0].enemies);
         Assert.Equal(1, bed.Logs.Count(LogLevel.Warning));
-        Assert.True(bed.Logs.ContainsFragment(LogLevel.Warning, "loach, marlin"));
+        Assert.True(bed.Logs.ContainsFragment(LogLevel.Warning, "eel, shark"));
 
-        m.SetStageData(BattleBed.Stage(0, BattleBed.Wave(0, (EnemyIds.OCTOPUS, 1f, 1f))));
+        m.SetStageData(BattleBed.Stage(0, BattleBed.Wave(0, ("kraken", 1f, 1f))));
         Assert.True(bed.Logs.Contains(LogLevel.Warning, "SpawnManager.SetStageData : no valid waves."));
         Assert.Equal(3, bed.Logs.Count(LogLevel.Warning));
     }
