@@ -26,7 +26,8 @@ public static class PauseSetup
     public const string RESTART_BUTTON = "PauseRestartButton";
 
     private static readonly Vector2 OPEN_SIZE = new(130f, 130f);
-    private static readonly Vector2 OPEN_MARGIN = new(-30f, -30f);
+    /// <summary>The button's centre from the HUD's top right corner.</summary>
+    private static readonly Vector2 OPEN_AT = new(-95f, -95f);
     private static readonly Vector2 PANEL_SIZE = new(900f, 820f);
     private static readonly Vector2 BUTTON_SIZE = new(560f, 130f);
     private static readonly TextStyle TitleStyle = TextStyles.BODY with { Size = 76f };
@@ -37,8 +38,8 @@ public static class PauseSetup
     /// </summary>
     public static InGameSetting Build(RectTransform hud, Transform? parent = null)
     {
-        var one = Vector2.One;
-        var open = Themed.IconButton(UIFactory.Node(OPEN_BUTTON, hud, one, OPEN_MARGIN, OPEN_SIZE, one), SpriteNames.ICON_PAUSE);
+        var centre = new Vector2(0.5f, 0.5f);
+        var open = Themed.IconButton(UIFactory.Node(OPEN_BUTTON, hud, Vector2.One, OPEN_AT, OPEN_SIZE, centre), SpriteNames.ICON_PAUSE);
 
         var canvas = UIFactory.Canvas("PauseCanvas", SORTING_ORDER, parent);
         // Wired before the panel's creation hook runs, whether inside a scene build or in a live scene.
