@@ -2,6 +2,8 @@ using System.Numerics;
 using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Content.Sprites;
+using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Settings;
 using Tideshot.Game.Sound;
@@ -10,6 +12,7 @@ using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
@@ -191,6 +194,29 @@ public sealed class LobbySettingPanelTests : IDisposable
         _panel.Enabled = true;
         Assert.Equal(0.25f, _panel.masterVolumeSlider.Value);
         Assert.Equal(-12.041f, Db("MasterVolume"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_switches_reach_the_next_battle(bool switchOff)
+    {
+        Host.World.Scenes.Register("Battle", _ => CameraShakeSetup.Build(new GameObject("Battle").Transform, Vector3.Zero));
+        _bed.StartWith(SaveTestBed.ClearedSave());
+        OpenByPointer();
+        if (switchOff)
+        {
+            UiPress.Click(Host, SettingsSetup.CAMERA_SHAKE_BUTTON);
+            UiPress.Click(Host, SettingsSetup.VIBRATION_BUTTON);
+        }
+
+        Host.LoadScene("Battle");
+        var pivot = Camera.Main!.Transform.Parent!;
+        var rest = pivot.LocalPosition;
+        CameraShakeManager.Instance!.PlayShootImpulse();
+        Host.RunFrames(3);
+        Assert.Equal(!switchOff, pivot.LocalPosition != rest);
+        Assert.Equal(!switchOff, AndroidHaptics.IsEnabled());
     }
 
     [Fact]
