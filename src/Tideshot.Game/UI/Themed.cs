@@ -45,6 +45,37 @@ public static class Themed
     public static Toggle Toggle(string name, Transform parent, Vector2 anchored, Vector2 size) =>
         UIFactory.Toggle(name, parent, anchored, size, SpriteLibrary.Get(SpriteNames.TOGGLE_ON), SpriteLibrary.Get(SpriteNames.TOGGLE_OFF));
 
+    /// <summary>A button that is only its picture, such as a close or pause icon.</summary>
+    public static Button IconButton(string name, Transform parent, string sprite, Vector2 anchored, Vector2 size) =>
+        IconButton(UIFactory.Node(name, parent, anchored, size), sprite);
+
+    public static Button IconButton(RectTransform rect, string sprite)
+    {
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Picture(rect, sprite);
+        return button;
+    }
+
+    /// <summary>
+    /// A 0..1 slider drawn with the game's track, fill and handle sprites; a press anywhere along the track
+    /// sets the value, and the handle overhangs the track by its own height.
+    /// </summary>
+    public static Slider Slider(string name, Transform parent, Vector2 anchored, Vector2 size)
+    {
+        var rect = UIFactory.Node(name, parent, anchored, size);
+        Picture(rect, SpriteNames.SLIDER_TRACK);
+        var area = UIFactory.Stretch("Area", rect);
+        var fill = UIFactory.Stretch("Fill", area);
+        Picture(fill, SpriteNames.SLIDER_FILL).RaycastTarget = false;
+        float knob = size.Y * 1.6f;
+        var handle = UIFactory.Node("Handle", area, Vector2.Zero, new Vector2(knob, knob));
+        Picture(handle, SpriteNames.SLIDER_HANDLE);
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
     /// <summary>A hidden popup over <paramref name="parent"/> (a canvas or a full-screen rect): the dim veil and a panel picture.</summary>
     public static T Popup<T>(string name, Transform parent, Vector2 panelSize) where T : Popup, new()
     {

@@ -34,6 +34,9 @@ internal sealed class SaveTestBed : IDisposable
     public FakeStatsManager? StatsManager;
     public FakeWallet? Wallet;
 
+    /// <summary>Set before the scene loads to add more objects after the managers.</summary>
+    public Action? Customize;
+
     /// <summary>When true, every write fails part-way as a full disk would.</summary>
     public bool FailWrites;
 
@@ -67,7 +70,12 @@ internal sealed class SaveTestBed : IDisposable
         save.starterBusStatSO = StarterBus;
         save.starterGunUpgradeSO = StarterGun;
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
-        if (!lobbyManagers) return;
+        if (lobbyManagers) BuildLobbyManagers();
+        Customize?.Invoke();
+    }
+
+    private void BuildLobbyManagers()
+    {
         ChestManager = new GameObject("ChestManager").AddComponent<FakeChestManager>();
         ChestManager.Database = Chests;
         ChestManager.Calls = Timeline;
