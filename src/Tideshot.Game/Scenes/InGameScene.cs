@@ -5,6 +5,7 @@ using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Markers;
+using Tideshot.Game.Battle.Pause;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
@@ -59,6 +60,7 @@ internal static class InGameScene
         RewardSetup.Build(root, canvas, camera, prefabs.Find(StagePrefabs.STAGE_COIN));
         TutorialSetup.Build(canvas, canvas.GameObject.GetComponentInChildren<ComboUI>(includeInactive: true));
         InkSplashSetup.Build(canvas, prefabs.Find(InkPrefabs.INK_BLOT));
+        PauseSetup.Build(canvas, root);
 
         var result = ResultScreenSetup.Build(null);
         StageClearSetup.Build(root, progress, spawner, result);

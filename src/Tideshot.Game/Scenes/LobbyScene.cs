@@ -3,6 +3,7 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.Settings;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Lobby.Tutorial;
 using Tideshot.Game.Lobby.Upgrade;
@@ -49,6 +50,7 @@ internal static class LobbyScene
         // The tutorial's canvas lies above the lobby's, and its targets must all exist by now.
         LobbyTutorialSetup.Build(main, slots.slotViews[0]?.mainButton, chestPopup.view?.timeUnlockButton,
             loadout.GetComponentInChildren<BusUpgradeUI>(includeInactive: true)?.upgradeButton);
+        SettingsSetup.Build(canvas, main.SettingsButton);
     }
 
     private static RectTransform Rect(Tideshot.Platform.Component c) => (RectTransform)c.Transform;

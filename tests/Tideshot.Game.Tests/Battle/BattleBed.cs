@@ -51,6 +51,9 @@ internal sealed class BattleBed : IDisposable
 
     public int BattleLoads;
 
+    /// <summary>Runs at the end of every build of the battle, to add what a test needs.</summary>
+    public Action<BattleBed>? Customize;
+
     private readonly Prefab _marker;
     private readonly Prefab _coin;
 
@@ -279,6 +282,7 @@ internal sealed class BattleBed : IDisposable
         if (Has(BattleParts.Sniper)) BuildShootingRange(root);
         if (Has(BattleParts.StageFlow)) BuildStageFlow(root);
         if (!PlayerFirst && Has(BattleParts.Player)) Player = PlayerSetup.Build(root);
+        Customize?.Invoke(this);
     }
 
     private void BuildShootingRange(Transform root)

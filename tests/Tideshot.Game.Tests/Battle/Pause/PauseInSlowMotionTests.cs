@@ -10,14 +10,13 @@ public sealed class PauseInSlowMotionTests : IDisposable
 {
     private const float FIXED_STEP = 0.02f;
 
-    private readonly BattleFixture _f = new();
+    private readonly BattleBed _f = new(BattleParts.Shooting);
     private InGameSetting _pause = null!;
 
     public PauseInSlowMotionTests()
     {
-        _f.Customize = b => _pause = PauseSetup.Build(b.HudPanel);
-        _f.Host.World.Scenes.Register(SceneNames.LOBBY, _ => new GameObject("Lobby"));
-        _f.Load();
+        _f.Customize = b => _pause = PauseSetup.Build(b.HudPanel!);
+        _f.Start();
     }
 
     public void Dispose() => _f.Dispose();
@@ -53,11 +52,11 @@ public sealed class PauseInSlowMotionTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
         ButtonOf(button).OnClick.Invoke();
         _f.Host.Step();
-        Assert.Equal(button == PauseSetup.LOBBY_BUTTON ? SceneNames.LOBBY : BattleFixture.SCENE, _f.Host.World.Scenes.ActiveSceneName);
+        Assert.Equal(button == PauseSetup.LOBBY_BUTTON ? SceneNames.LOBBY : BattleBed.BATTLE, _f.Host.World.Scenes.ActiveSceneName);
         AssertClock(1f, FIXED_STEP);
         _f.Host.PointerUp();
 
-        if (button == PauseSetup.LOBBY_BUTTON) _f.Load();
+        if (button == PauseSetup.LOBBY_BUTTON) _f.EnterBattle();
         AssertClock(1f, FIXED_STEP);
         Assert.False(_pause.IsOpen);
         ZoomIn();
