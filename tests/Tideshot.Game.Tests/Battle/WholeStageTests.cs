@@ -38,7 +38,7 @@ public sealed class WholeStageTests
     }
 
     [Fact]
-    public void Perfect_play_clears_a_short_stage_and_writes_missions_stars_chest_and_coins_once_each()
+    public void Perfect_play_clears_a_short_stage_and_writes_missions_stars_chest_and_coins_in_one_write()
     {
         var (bed, soft, player) = Play(distance: 40, maxHp: 100f, PlaySkill.AlwaysPerfect);
         using var _ = bed;
@@ -55,8 +55,8 @@ public sealed class WholeStageTests
         Assert.Single(bed.Data.chestSlots, s => s.chestId == "wood");
         Assert.True(coins > 0);
         Assert.Equal(soft + coins, bed.Data.wallet.soft);
-        // The clear, one write per new star, the chest, the coins; nothing more once the screen shows.
-        Assert.Equal(1 + stars + 1 + 1, writes);
+        // The clear, its new stars, the chest and the coins go to the file in one write; nothing more once the screen shows.
+        Assert.Equal(1, writes);
         Assert.Equal(writes, bed.Save.Writes);
         Assert.Equal(bed.Data.wallet.soft, bed.Save.ReadBack()!.wallet.soft);
         Assert.Equal(0, bed.Logs.Count(LogLevel.Error));

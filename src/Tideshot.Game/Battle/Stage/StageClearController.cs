@@ -89,6 +89,9 @@ public sealed partial class StageClearController : Component, IInGameInjectable
 
         EvaluateMissions(elapsed, score);
         CalculateStars();
+        // The clear, its stars, its chest and its coins are one change to the save: written once.
+        var saveManager = SaveManager.Instance;
+        using var batch = IsAlive(saveManager) ? saveManager!.DeferSaves() : default;
         SaveResult();
 
         var record = SavedRecord();

@@ -32,6 +32,8 @@ public sealed partial class SaveManager : Component
 
     /// <summary>A save that had to be replaced could not be moved aside: it must survive this run untouched.</summary>
     private bool _keepOldFile;
+    private int _deferDepth;
+    private bool _deferredWrite;
 
     /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
     private bool _started;
@@ -159,8 +161,30 @@ public sealed partial class SaveManager : Component
         }
         // Writing would replace a file that could not be kept elsewhere.
         if (_keepOldFile) return;
+        if (_deferDepth > 0)
+        {
+            _deferredWrite = true;
+            return;
+        }
         if (!World.SaveStore.TrySave(SAVE_KEY, Data, SAVE_FILE, out var error))
             Log.Error($"SaveManager.Save : the save was not written ({error}); the next save writes it whole again.");
+    }
+
+    /// <summary>
+    /// Holds every write until the returned scope ends, then writes the record once if anything asked to: for a
+    /// run of changes that belong together, such as everything a cleared stage grants.
+    /// </summary>
+    public SaveBatch DeferSaves()
+    {
+        _deferDepth++;
+        return new SaveBatch(this);
+    }
+
+    internal void EndDeferredSaves()
+    {
+        if (_deferDepth == 0 || --_deferDepth > 0 || !_deferredWrite) return;
+        _deferredWrite = false;
+        Save();
     }
 
     public void ResetSave()

@@ -20,7 +20,7 @@ public class StageClearTests
     }
 
     [Fact]
-    public void A_clear_writes_the_clear_new_stars_chest_and_coins_once_and_shows_the_saved_best()
+    public void A_clear_writes_the_clear_new_stars_chest_and_coins_in_one_write_and_shows_the_saved_best()
     {
         var save = SaveTestBed.ClearedSave();
         save.stageProgressMap["stage_01"] = new StageProgressData { stageId = "stage_01", missionStars = [false, false, true] };
@@ -41,8 +41,8 @@ public class StageClearTests
         Assert.Equal([true, true, true], record.missionStars);
         Assert.Equal(softBefore + 120, bed.Data.wallet.soft);
         Assert.Equal(["silver", "wood", "", ""], bed.Data.chestSlots.Select(s => s.chestId));
-        // The clear, two new stars, the chest and the coins: one write each, and no second ending.
-        Assert.Equal(5, bed.Save.Writes);
+        // The clear, two new stars, the chest and the coins: one write for all of them, and no second ending.
+        Assert.Equal(1, bed.Save.Writes);
         Assert.Equal(bed.Data.wallet.soft, bed.Save.ReadBack()!.wallet.soft);
 
         var ui = bed.Result!;
