@@ -21,7 +21,7 @@ public sealed class RaylibHost : IDisposable
 
     private readonly World _world;
     private readonly HostOptions _options;
-    private readonly string? _fontPath;
+    private readonly Func<string?> _findFont;
     private FontAtlas? _atlas;
     private DrawListRenderer? _renderer;
     private bool _windowOpen;
@@ -29,10 +29,19 @@ public sealed class RaylibHost : IDisposable
     private int _appliedFps = -2;
 
     public RaylibHost(World world, HostOptions options, string? fontPath)
+        : this(world, options, () => fontPath)
+    {
+    }
+
+    /// <summary>
+    /// Takes the font as a question answered once the window is open, so a slow font search can run
+    /// while the window and its GL context are made.
+    /// </summary>
+    public RaylibHost(World world, HostOptions options, Func<string?> findFont)
     {
         _world = world;
         _options = options;
-        _fontPath = fontPath;
+        _findFont = findFont;
     }
 
     /// <summary>The sound card mirror; silent when no device could be opened.</summary>
@@ -89,8 +98,9 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
 
-        if (_fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
-        _atlas = new FontAtlas(_fontPath);
+        var fontPath = _findFont();
+        if (fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
+        _atlas = new FontAtlas(fontPath);
         _renderer = new DrawListRenderer(_atlas);
         _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
         if (Audio.Open()) _world.AudioOutput = Audio;
