@@ -34,3 +34,27 @@ tideshot_setup() {
   export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
   return 0
 }
+
+# The executable as ./play runs it and bench/run times it: published ahead-of-time compiled
+# (ReadyToRun), so a start spends little of its time in the JIT.
+TIDESHOT_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0/publish
+
+tideshot_publish_desktop() {
+  local rid
+  case "$(uname -m)" in
+    aarch64|arm64) rid=linux-arm64 ;;
+    *) rid=linux-x64 ;;
+  esac
+  dotnet publish src/Tideshot.Desktop -c Release -r "$rid" -o "$TIDESHOT_EXE_DIR" \
+    --verbosity quiet -nologo -clp:ErrorsOnly
+}
+
+# Exports the virtual screen's settings from tools/virtual-screen.env, keeping any the caller set.
+tideshot_virtual_screen_env() {
+  local line name
+  while IFS= read -r line || [ -n "$line" ]; do
+    case "$line" in ''|'#'*) continue ;; esac
+    name=${line%%=*}
+    [ -n "${!name+x}" ] || export "$line"
+  done < tools/virtual-screen.env
+}

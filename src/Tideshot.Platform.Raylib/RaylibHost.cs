@@ -19,6 +19,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
     public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
 
+    /// <summary>Mesa's switch to software rendering; when it is on, the window is made without multisampling.</summary>
+    public const string SOFTWARE_GL_VARIABLE = "LIBGL_ALWAYS_SOFTWARE";
+
     private readonly World _world;
     private readonly HostOptions _options;
     private readonly Func<string?> _findFont;
@@ -75,12 +78,25 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Multisampling smooths only polygon edges, and every sprite and glyph here brings its own smoothed
+    /// edge, so on a GPU it is nearly free insurance. A software renderer (which this variable asks Mesa
+    /// for, and which ./play sets on its virtual screen) pays for it with four samples of colour and depth
+    /// per pixel and a costlier first frame, for a picture that does not visibly change.
+    /// </summary>
+    internal static bool WantsMultisampling(string? softwareGl) =>
+        softwareGl is null || softwareGl is "0" || softwareGl.Equals("false", StringComparison.OrdinalIgnoreCase)
+        || softwareGl.Equals("no", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Opens the window, font and sound device without booting anything (benchmarks, tests).</summary>
     public bool OpenWindow()
     {
         if (_windowOpen) return true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (WantsMultisampling(Environment.GetEnvironmentVariable(SOFTWARE_GL_VARIABLE))) flags |= ConfigFlags.Msaa4xHint;
+        else Log.Info("RaylibHost: software GL (" + SOFTWARE_GL_VARIABLE + "); drawing without multisampling.");
+        RL.SetConfigFlags(flags);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady())
         {

@@ -88,6 +88,16 @@ public sealed class HostPartsTests
         }
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("0", true)]
+    [InlineData("false", true)]
+    [InlineData("No", true)]
+    [InlineData("1", false)]
+    [InlineData("true", false)]
+    public void Multisampling_is_skipped_only_when_software_GL_is_switched_on(string? softwareGl, bool wanted) =>
+        Assert.Equal(wanted, RaylibHost.WantsMultisampling(softwareGl));
+
     [Fact]
     public void Mip_chain_halves_down_to_one_pixel_averaging_two_by_two_blocks()
     {
