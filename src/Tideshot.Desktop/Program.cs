@@ -11,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         Culture.UseInvariant();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
