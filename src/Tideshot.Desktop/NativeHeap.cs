@@ -9,7 +9,7 @@ namespace Tideshot.Desktop;
 /// its own. A fixed threshold sends large blocks straight back to the system when they are freed, and
 /// two arenas are plenty for a main thread and a few painting workers: the same work in less memory.
 /// </summary>
-internal static partial class NativeHeap
+internal static class NativeHeap
 {
     // glibc's mallopt parameter numbers (M_TRIM_THRESHOLD, M_MMAP_THRESHOLD, M_ARENA_MAX).
     private const int TRIM_THRESHOLD = -1;
