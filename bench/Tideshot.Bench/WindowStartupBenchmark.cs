@@ -29,7 +29,9 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             return;
         }
         var root = FindRepositoryRoot();
-        var exe = root is null ? null : Path.Combine(root, EXE);
+        // bench/run names the executable it made (the plain build when publishing was not possible).
+        var made = Environment.GetEnvironmentVariable("TIDESHOT_EXE");
+        var exe = root is null ? null : Path.Combine(root, string.IsNullOrEmpty(made) ? EXE : made);
         if (exe is null || !File.Exists(exe))
         {
             Console.WriteLine(Name + ".error: " + EXE + " not found (bench/run publishes it)");
