@@ -34,3 +34,36 @@ tideshot_setup() {
   export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
   return 0
 }
+
+# The executable as ./play runs it and bench/run times it: published ahead-of-time compiled
+# (ReadyToRun), so a start spends little of its time in the JIT. The first publish fetches the
+# compiler package through dotnet restore; without it, the plain build runs instead (JIT only).
+TIDESHOT_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0/publish
+TIDESHOT_PLAIN_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0
+
+# Publishes (or, failing that, builds) the desktop executable; sets TIDESHOT_EXE to the one to run.
+tideshot_publish_desktop() {
+  local rid
+  case "$(uname -m)" in
+    aarch64|arm64) rid=linux-arm64 ;;
+    *) rid=linux-x64 ;;
+  esac
+  if dotnet publish src/Tideshot.Desktop -c Release -r "$rid" -o "$TIDESHOT_EXE_DIR" \
+      --verbosity quiet -nologo -clp:ErrorsOnly; then
+    TIDESHOT_EXE=$TIDESHOT_EXE_DIR/Tideshot
+    return 0
+  fi
+  echo "setup: the ahead-of-time publish failed; using the plain build"
+  dotnet build src/Tideshot.Desktop -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
+  TIDESHOT_EXE=$TIDESHOT_PLAIN_EXE_DIR/Tideshot
+}
+
+# Exports the virtual screen's settings from tools/virtual-screen.env, keeping any the caller set.
+tideshot_virtual_screen_env() {
+  local line name
+  while IFS= read -r line || [ -n "$line" ]; do
+    case "$line" in ''|'#'*) continue ;; esac
+    name=${line%%=*}
+    [ -n "${!name+x}" ] || export "$line"
+  done < tools/virtual-screen.env
+}

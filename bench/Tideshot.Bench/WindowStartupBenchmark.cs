@@ -7,15 +7,17 @@ namespace Tideshot.Bench;
 /// <summary>
 /// The desktop executable started as a new user starts it (empty data and cache folders), in a real
 /// window: process start to the first drawn frame, and the whole process's peak resident memory over
-/// the title's first two seconds. Medians of five runs; ".warm" repeats the runs with the folders a
-/// first start left behind.
+/// the title's first two seconds. It runs the executable ./play publishes, with the environment ./play
+/// gives it on a virtual screen (tools/virtual-screen.env), as the benchmarks run under one. Medians of
+/// five runs; ".warm" repeats the runs with the folders a first start left behind.
 /// </summary>
 internal sealed class WindowStartupBenchmark : IBenchmark
 {
     private const int RUNS = 5;
     private const int FRAMES = 120;
     private const int TIMEOUT_MS = 30_000;
-    private const string EXE = "src/Tideshot.Desktop/bin/Release/net10.0/Tideshot";
+    private const string EXE = "src/Tideshot.Desktop/bin/Release/net10.0/publish/Tideshot";
+    private const string VIRTUAL_SCREEN_ENV = "tools/virtual-screen.env";
 
     public string Name => "startup.window";
 
@@ -26,18 +28,22 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             Console.WriteLine(Name + ".skipped: 1 no-display");
             return;
         }
-        var exe = FindExecutable();
-        if (exe is null)
+        var root = FindRepositoryRoot();
+        // bench/run names the executable it made (the plain build when publishing was not possible).
+        var made = Environment.GetEnvironmentVariable("TIDESHOT_EXE");
+        var exe = root is null ? null : Path.Combine(root, string.IsNullOrEmpty(made) ? EXE : made);
+        if (exe is null || !File.Exists(exe))
         {
-            Console.WriteLine(Name + ".error: " + EXE + " not found (bench/run builds it)");
+            Console.WriteLine(Name + ".error: " + EXE + " not found (bench/run publishes it)");
             return;
         }
+        var screen = ReadEnvironment(Path.Combine(root!, VIRTUAL_SCREEN_ENV));
 
         var home = Directory.CreateTempSubdirectory("tideshot-bench-");
         try
         {
-            Series(exe, home.FullName, "", fresh: true);
-            Series(exe, home.FullName, ".warm", fresh: false);
+            Series(exe, screen, home.FullName, "", fresh: true);
+            Series(exe, screen, home.FullName, ".warm", fresh: false);
         }
         finally
         {
@@ -45,7 +51,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         }
     }
 
-    private static void Series(string exe, string home, string suffix, bool fresh)
+    private static void Series(string exe, Dictionary<string, string> screen, string home, string suffix, bool fresh)
     {
         var firstFrame = new List<double>();
         var peak = new List<double>();
@@ -53,7 +59,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         {
             if (fresh && Directory.Exists(home)) Directory.Delete(home, true);
             Directory.CreateDirectory(home);
-            if (!TryStart(exe, home, out double ms, out double mib, out string? error))
+            if (!TryStart(exe, screen, home, out double ms, out double mib, out string? error))
             {
                 Console.WriteLine("startup.first-frame" + suffix + ".error: " + error);
                 return;
@@ -65,7 +71,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         Measure.Report("startup.peak-memory" + suffix, Median(peak), "MiB");
     }
 
-    private static bool TryStart(string exe, string home, out double firstFrameMs, out double peakMib, out string? error)
+    private static bool TryStart(string exe, Dictionary<string, string> screen, string home, out double firstFrameMs, out double peakMib, out string? error)
     {
         firstFrameMs = 0;
         peakMib = 0;
@@ -77,6 +83,8 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             UseShellExecute = false,
             WorkingDirectory = home,
         };
+        foreach (var pair in screen)
+            if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
         info.Environment["HOME"] = home;
         info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
@@ -138,15 +146,26 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         return 0;
     }
 
-    private static string? FindExecutable()
+    private static string? FindRepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) continue;
-            var exe = Path.Combine(dir.FullName, EXE);
-            return File.Exists(exe) ? exe : null;
-        }
+            if (File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) return dir.FullName;
         return null;
+    }
+
+    /// <summary>NAME=value lines, as ./play exports them; a variable the caller already set wins, as there.</summary>
+    private static Dictionary<string, string> ReadEnvironment(string path)
+    {
+        var env = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return env;
+        foreach (var raw in File.ReadLines(path))
+        {
+            var line = raw.Trim();
+            int eq = line.IndexOf('=');
+            if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
+            env[line[..eq]] = line[(eq + 1)..];
+        }
+        return env;
     }
 
     private static double Median(List<double> values)

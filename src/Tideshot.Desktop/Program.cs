@@ -11,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         Culture.UseInvariant();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
@@ -34,9 +35,7 @@ internal static class Program
         GameInstaller.Preload();
         var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
-        string? font = fontSearch.GetAwaiter().GetResult();
-        if (font is not null) Log.Info("Font: " + font);
-        using var host = new RaylibHost(world, options, font);
+        using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
         if (!host.OpenWindow()) return 3;
         string first = GameInstaller.Install(world);
         string scene = options.Scene ?? first;
@@ -47,5 +46,12 @@ internal static class Program
         }
 
         return host.Run(scene);
+    }
+
+    private static string? FoundFont(Task<string?> search)
+    {
+        string? font = search.GetAwaiter().GetResult();
+        if (font is not null) Log.Info("Font: " + font);
+        return font;
     }
 }

@@ -19,9 +19,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
     public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
 
+    /// <summary>Mesa's switch to software rendering; when it is on, the window is made without multisampling.</summary>
+    public const string SOFTWARE_GL_VARIABLE = "LIBGL_ALWAYS_SOFTWARE";
+
     private readonly World _world;
     private readonly HostOptions _options;
-    private readonly string? _fontPath;
+    private readonly Func<string?> _findFont;
     private FontAtlas? _atlas;
     private DrawListRenderer? _renderer;
     private bool _windowOpen;
@@ -29,10 +32,19 @@ public sealed class RaylibHost : IDisposable
     private int _appliedFps = -2;
 
     public RaylibHost(World world, HostOptions options, string? fontPath)
+        : this(world, options, () => fontPath)
+    {
+    }
+
+    /// <summary>
+    /// Takes the font as a question answered once the window is open, so a slow font search can run
+    /// while the window and its GL context are made.
+    /// </summary>
+    public RaylibHost(World world, HostOptions options, Func<string?> findFont)
     {
         _world = world;
         _options = options;
-        _fontPath = fontPath;
+        _findFont = findFont;
     }
 
     /// <summary>The sound card mirror; silent when no device could be opened.</summary>
@@ -66,12 +78,25 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Multisampling smooths only polygon edges, and every sprite and glyph here brings its own smoothed
+    /// edge, so on a GPU it is nearly free insurance. A software renderer (which this variable asks Mesa
+    /// for, and which ./play sets on its virtual screen) pays for it with four samples of colour and depth
+    /// per pixel and a costlier first frame, for a picture that does not visibly change.
+    /// </summary>
+    internal static bool WantsMultisampling(string? softwareGl) =>
+        softwareGl is null || softwareGl is "0" || softwareGl.Equals("false", StringComparison.OrdinalIgnoreCase)
+        || softwareGl.Equals("no", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Opens the window, font and sound device without booting anything (benchmarks, tests).</summary>
     public bool OpenWindow()
     {
         if (_windowOpen) return true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (WantsMultisampling(Environment.GetEnvironmentVariable(SOFTWARE_GL_VARIABLE))) flags |= ConfigFlags.Msaa4xHint;
+        else Log.Info("RaylibHost: software GL (" + SOFTWARE_GL_VARIABLE + "); drawing without multisampling.");
+        RL.SetConfigFlags(flags);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady())
         {
@@ -89,8 +114,9 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
 
-        if (_fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
-        _atlas = new FontAtlas(_fontPath);
+        var fontPath = _findFont();
+        if (fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
+        _atlas = new FontAtlas(fontPath);
         _renderer = new DrawListRenderer(_atlas);
         _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
         if (Audio.Open()) _world.AudioOutput = Audio;

@@ -3,6 +3,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
+using Tideshot.Platform.Raylib.Text;
 using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Desktop.Tests;
@@ -85,6 +86,38 @@ public sealed class HostPartsTests
         {
             File.Delete(path);
         }
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("0", true)]
+    [InlineData("false", true)]
+    [InlineData("No", true)]
+    [InlineData("1", false)]
+    [InlineData("true", false)]
+    public void Multisampling_is_skipped_only_when_software_GL_is_switched_on(string? softwareGl, bool wanted) =>
+        Assert.Equal(wanted, RaylibHost.WantsMultisampling(softwareGl));
+
+    [Fact]
+    public void Mip_chain_halves_down_to_one_pixel_averaging_two_by_two_blocks()
+    {
+        // 4x2, two channels a pixel: the first channel counts up, the second is full or empty.
+        byte[] image = [0, 255, 10, 255, 20, 0, 31, 0, 40, 255, 50, 255, 60, 0, 70, 0];
+        Assert.Equal(3, MipChain.Levels(4, 2));
+        int total = MipChain.TotalBytes(4, 2, 2);
+        Assert.Equal(16 + 4 + 2, total);
+        var chain = new byte[total];
+        MipChain.Build(image, 4, 2, 2, chain);
+
+        Assert.Equal(image, chain[..16]);
+        // (0+10+40+50)/4 = 25; (20+31+60+70)/4 = 45.25, rounded; alpha blocks are full and empty.
+        Assert.Equal(new byte[] { 25, 255, 45, 0 }, chain[16..20]);
+        // The last level averages a 2x1 level: its missing row repeats the edge, (25+45+25+45)/4 = 35.
+        Assert.Equal(new byte[] { 35, 128 }, chain[20..22]);
+
+        // Odd sizes halve by integer division and never reach zero.
+        Assert.Equal(2, MipChain.Levels(3, 1));
+        Assert.Equal(3 + 1, MipChain.TotalBytes(3, 1, 1));
     }
 
     [Fact]

@@ -97,6 +97,46 @@ public sealed class ContentSoundTests : IDisposable
     }
 
     [Fact]
+    public void Mixing_parts_two_at_a_time_gives_the_same_samples_as_summing_them_in_order()
+    {
+        var grid = new StepSequencer(240f, 1);
+        float[] gains = [1f, 0.9f, 0.85f];
+        bool[] zeroed = new bool[gains.Length];
+        var parts = new (Action<float[]> Write, float Gain)[gains.Length];
+        for (int p = 0; p < parts.Length; p++)
+        {
+            int k = p;
+            parts[p] = (part =>
+            {
+                zeroed[k] = Array.TrueForAll(part, v => v == 0f);
+                Tone(part, k);
+            }, gains[p]);
+        }
+
+        var expected = new float[grid.Length];
+        for (int p = 0; p < gains.Length; p++)
+        {
+            var part = new float[grid.Length];
+            Tone(part, p);
+            for (int i = 0; i < expected.Length; i++) expected[i] += part[i] * gains[p];
+        }
+        Synth.RemoveDc(expected);
+        Synth.Normalize(expected, 0.7f);
+        Synth.AlignToZeroCrossing(expected);
+
+        var mix = new float[grid.Length];
+        grid.MixInto(mix, 0.7f, parts);
+        Assert.Equal(expected, mix);
+        Assert.All(zeroed, Assert.True);
+    }
+
+    /// <summary>A different, rounding-prone sum of sines per part.</summary>
+    private static void Tone(float[] part, int k)
+    {
+        for (int i = 0; i < part.Length; i++) part[i] += MathF.Sin(i * (0.013f + k * 0.007f)) * (0.3f + k * 0.11f);
+    }
+
+    [Fact]
     public void The_held_bgm_name_shares_the_lobby_loop()
     {
         ContentMode.Headless = false;

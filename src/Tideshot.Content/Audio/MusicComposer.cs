@@ -10,32 +10,37 @@ internal static class MusicComposer
 
     public static void Register(Dictionary<string, SoundRecipe> table)
     {
-        table[SoundNames.BGM_LOBBY] = new SoundRecipe(LobbyGrid.Seconds, b => Copy(Lobby(), b), PEAK, loop: true);
-        table[SoundNames.BGM_BATTLE] = new SoundRecipe(BattleGrid.Seconds, b => Copy(Battle(), b), PEAK, loop: true);
+        table[SoundNames.BGM_LOBBY] = new SoundRecipe(LobbyGrid.Seconds, b => Into(LobbyGrid, b, Lobby), PEAK, loop: true);
+        table[SoundNames.BGM_BATTLE] = new SoundRecipe(BattleGrid.Seconds, b => Into(BattleGrid, b, Battle), PEAK, loop: true);
         table[SoundNames.BGM] = table[SoundNames.BGM_LOBBY];
     }
 
-    private static void Copy(float[] from, float[] to) => Array.Copy(from, to, Math.Min(from.Length, to.Length));
+    /// <summary>Mixes a loop straight into the clip's buffer when it is the loop's length, as it is made to be.</summary>
+    private static void Into(StepSequencer grid, float[] clip, Action<float[]> mix)
+    {
+        if (clip.Length == grid.Length)
+        {
+            mix(clip);
+            return;
+        }
+        var loop = new float[grid.Length];
+        mix(loop);
+        Array.Copy(loop, clip, Math.Min(loop.Length, clip.Length));
+    }
 
     /// <summary>
     /// C, Am, F, G, two bars each: pad, off-beat plucks, a walking marimba tune, soft kick and shaker.
-    /// Each part is written on a worker of its own; a part's notes keep their order, so the sum is the same.
+    /// Parts are written on workers; a part's notes keep their order, so the sum is the same.
     /// </summary>
-    public static float[] Lobby()
+    public static void Lobby(float[] mix)
     {
         var g = LobbyGrid;
-        var pads = g.NewPart();
-        var plucks = g.NewPart();
-        var bass = g.NewPart();
-        var tune = g.NewPart();
-        var drums = g.NewPart();
-        Parallel.Invoke(
-            () => LobbyPads(g, pads),
-            () => LobbyPlucks(g, plucks),
-            () => LobbyBass(g, bass),
-            () => LobbyTune(g, tune),
-            () => LobbyDrums(g, drums));
-        return g.Mix(PEAK, (pads, 1f), (plucks, 0.9f), (bass, 0.9f), (tune, 1f), (drums, 0.9f));
+        g.MixInto(mix, PEAK,
+            (pads => LobbyPads(g, pads), 1f),
+            (plucks => LobbyPlucks(g, plucks), 0.9f),
+            (bass => LobbyBass(g, bass), 0.9f),
+            (tune => LobbyTune(g, tune), 1f),
+            (drums => LobbyDrums(g, drums), 0.9f));
     }
 
     private static readonly int[][] LobbyChords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
@@ -99,19 +104,14 @@ internal static class MusicComposer
     }
 
     /// <summary>A minor at 140: four-on-the-floor, rolling eighth bass, off-beat stabs, and a lead from bar five.</summary>
-    public static float[] Battle()
+    public static void Battle(float[] mix)
     {
         var g = BattleGrid;
-        var bass = g.NewPart();
-        var stabs = g.NewPart();
-        var lead = g.NewPart();
-        var drums = g.NewPart();
-        Parallel.Invoke(
-            () => BattleBass(g, bass),
-            () => BattleStabs(g, stabs),
-            () => BattleLead(g, lead),
-            () => BattleDrums(g, drums));
-        return g.Mix(PEAK, (bass, 1f), (stabs, 1f), (lead, 0.85f), (drums, 1f));
+        g.MixInto(mix, PEAK,
+            (bass => BattleBass(g, bass), 1f),
+            (stabs => BattleStabs(g, stabs), 1f),
+            (lead => BattleLead(g, lead), 0.85f),
+            (drums => BattleDrums(g, drums), 1f));
     }
 
     private static readonly int[][] BattleChords = [[57, 60, 64], [53, 57, 60], [48, 52, 55], [55, 59, 62]];

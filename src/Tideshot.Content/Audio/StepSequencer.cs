@@ -44,18 +44,43 @@ internal sealed class StepSequencer
         }
     }
 
-    /// <summary>Mixes parts into one loop, removes any DC, sets the level and starts it on a zero crossing.</summary>
-    public float[] Mix(float peak, params (float[] Part, float Gain)[] parts)
+    /// <summary>
+    /// Writes the parts and mixes them into <paramref name="mix"/> (zeroed, <see cref="Length"/> long), then
+    /// removes any DC, sets the level and starts the loop on a zero crossing. Parts are written two at a
+    /// time, each pair on workers of its own, into two scratch buffers that are added in the listed order
+    /// and reused: the sum is the same as adding every part at the end, in a third of the memory.
+    /// </summary>
+    public void MixInto(float[] mix, float peak, params (Action<float[]> Write, float Gain)[] parts)
     {
-        var mix = new float[Length];
-        foreach (var (part, gain) in parts)
+        var first = NewPart();
+        var second = parts.Length > 1 ? NewPart() : first;
+        for (int p = 0; p < parts.Length; p += 2)
         {
-            for (int i = 0; i < mix.Length; i++) mix[i] += part[i] * gain;
+            var a = parts[p];
+            if (p + 1 < parts.Length)
+            {
+                var b = parts[p + 1];
+                Parallel.Invoke(() => a.Write(first), () => b.Write(second));
+                Add(mix, first, a.Gain);
+                Add(mix, second, b.Gain);
+            }
+            else
+            {
+                a.Write(first);
+                Add(mix, first, a.Gain);
+            }
         }
 
         Synth.RemoveDc(mix);
         Synth.Normalize(mix, peak);
         Synth.AlignToZeroCrossing(mix);
-        return mix;
+    }
+
+    /// <summary>Adds a part into the mix and clears it for the next one.</summary>
+    private static void Add(float[] mix, float[] part, float gain)
+    {
+        int n = Math.Min(mix.Length, part.Length);
+        for (int i = 0; i < n; i++) mix[i] += part[i] * gain;
+        Array.Clear(part);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tideshot.Platform.Logging;
 using RL = Raylib_cs.Raylib;
@@ -16,6 +17,11 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 {
     /// <summary>Headlines rarely pass this on a 1080p window, so they are seldom magnified (which blurs).</summary>
     public const int BASE_SIZE = 96;
+
+    /// <summary>Raylib's own padding around packed glyphs and its glyph count when given no codepoints.</summary>
+    private const int GLYPH_PADDING = 4;
+
+    private const int DEFAULT_GLYPHS = 95;
 
     private readonly string? _path;
     private readonly CodepointSet _codepoints = new();
@@ -104,13 +110,12 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         bool ok = false;
         if (_path is not null)
         {
-            int[] cps = _codepoints.ToArray();
-            next = RL.LoadFontEx(_path, BASE_SIZE, cps, cps.Length);
+            next = LoadWithMipmaps(_path, _codepoints.ToArray());
             ok = next.Texture.Id != 0 && next.GlyphCount > 0 && next.Glyphs != null;
             if (!ok)
             {
                 Log.Warning("Font: could not load " + _path + "; using the built-in font.");
-                if (next.Texture.Id != 0) RL.UnloadFont(next);
+                if (next.Texture.Id != 0 || next.Glyphs != null) RL.UnloadFont(next);
             }
         }
         if (_ownsFont) RL.UnloadFont(_font);
@@ -118,10 +123,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         {
             _font = next;
             _ownsFont = true;
-            var texture = _font.Texture;
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            _font.Texture = texture;
+            RL.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         }
         else
         {
@@ -130,6 +132,63 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         }
         Reloads++;
         IndexGlyphs();
+    }
+
+    /// <summary>
+    /// What raylib's font loader does (glyphs at the base size, packed with its padding), except that the
+    /// atlas goes up with its mipmap chain already made on the CPU. Glyph images are not kept: nothing
+    /// here draws text into images, and they would double the atlas in memory.
+    /// </summary>
+    private static Font LoadWithMipmaps(string path, int[] codepoints)
+    {
+        var font = new Font { BaseSize = BASE_SIZE, GlyphCount = codepoints.Length > 0 ? codepoints.Length : DEFAULT_GLYPHS };
+        int fileSize = 0;
+        byte* file = RL.LoadFileData(path, ref fileSize);
+        if (file == null) return default;
+        try
+        {
+            fixed (int* cps = codepoints)
+                font.Glyphs = RL.LoadFontData(file, fileSize, BASE_SIZE, codepoints.Length > 0 ? cps : null, font.GlyphCount, FontType.Default);
+        }
+        finally
+        {
+            RL.UnloadFileData(file);
+        }
+        if (font.Glyphs == null) return default;
+
+        font.GlyphPadding = GLYPH_PADDING;
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BASE_SIZE, GLYPH_PADDING, 0);
+        font.Recs = recs;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            RL.UnloadImage(atlas);
+            return font;
+        }
+
+        const int CHANNELS = 2;
+        int bytes = MipChain.TotalBytes(atlas.Width, atlas.Height, CHANNELS);
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * CHANNELS), atlas.Width, atlas.Height,
+                CHANNELS, new Span<byte>(chain, bytes));
+            var upload = atlas;
+            upload.Data = chain;
+            upload.Mipmaps = MipChain.Levels(atlas.Width, atlas.Height);
+            font.Texture = RL.LoadTextureFromImage(upload);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+            RL.UnloadImage(atlas);
+        }
+        return font;
     }
 
     private void IndexGlyphs()
