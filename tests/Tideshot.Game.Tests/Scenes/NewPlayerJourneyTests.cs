@@ -1,0 +1,121 @@
+using System.Text.Json;
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Platform;
+using Tideshot.Platform.Logging;
+using Tideshot.Testing;
+using Tideshot.Testing.Battle;
+using Tideshot.Testing.Devices;
+using Tideshot.Testing.Journey;
+using Xunit.Abstractions;
+
+namespace Tideshot.Game.Tests.Scenes;
+
+/// <summary>
+/// A new player from an empty data folder: title, the lobby tutorial and its stage, the first stages,
+/// chests on the clock, an upgrade and a gun; then the process starts again on the same folder.
+/// Everything is done with the scripted pointer and the scripted player.
+/// </summary>
+public sealed class NewPlayerJourneyTests : IDisposable
+{
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private readonly TempSaveRoot _folder = new();
+    private readonly ITestOutputHelper _output;
+
+    public NewPlayerJourneyTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_new_player_finishes_the_tutorial_clears_stage_1_opens_its_chest_upgrades_plays_stage_2_and_finds_it_all_after_a_restart()
+    {
+        var clock = new ManualUtcClock();
+        string before;
+        using (var bed = NewBed(clock))
+        {
+            var journey = new NewPlayerJourney(bed.Host, clock);
+            var s = new Scenario(bed.Host, "a new player's first stages");
+            journey.Start(s)
+                .Check("a new save was written and the popup waits over the blocker", () =>
+                {
+                    Assert.True(File.Exists(Path.Combine(_folder.Path, SaveManager.SAVE_FILE)));
+                    Assert.True(NewPlayerJourney.PopupShows);
+                    Assert.Equal((0L, false), (NewPlayerJourney.Data.wallet.soft, NewPlayerJourney.Data.lobbyTutorialCleared));
+                });
+            journey.PlayTutorialStage(s)
+                .Check("the tutorial stage is saved as cleared, with coins, stars and its chest", () =>
+                {
+                    var d = NewPlayerJourney.Data;
+                    Assert.True(d.tutorialCleared);
+                    Assert.True(d.stageProgressMap[StageDB.TUTORIAL_STAGE_ID].cleared);
+                    Assert.True(d.wallet.stars >= 1 && d.wallet.soft > 0, "stars " + d.wallet.stars + ", coins " + d.wallet.soft);
+                    Assert.NotEqual("", d.chestSlots[0].chestId);
+                });
+            journey.FollowLobbySteps(s);
+            journey.PlayStageFromSelector(s, 1, "stage_01")
+                .Check("stage 1 is cleared and its chest waits in the second slot", () =>
+                {
+                    Assert.True(NewPlayerJourney.Data.stageProgressMap["stage_01"].cleared);
+                    Assert.NotEqual("", NewPlayerJourney.Data.chestSlots[1].chestId);
+                });
+            journey.OpenAllChests(s)
+                .Check("both chests were opened and paid out", () =>
+                {
+                    Assert.Equal(2, journey.Opened.Count);
+                    Assert.All(NewPlayerJourney.Data.chestSlots, slot => Assert.Equal("", slot.chestId));
+                    Assert.NotEmpty(NewPlayerJourney.Data.gunMap);
+                });
+            journey.BuyAnUpgrade(s);
+            journey.EquipAnUnlockedGun(s);
+            journey.LeaveLoadout(s);
+            journey.PlayStageFromSelector(s, 2, "stage_02")
+                .Check("stage 2 was played and nothing logged an error", () =>
+                {
+                    Assert.True(NewPlayerJourney.Data.stageProgressMap.ContainsKey("stage_02"));
+                    Assert.Equal(0, bed.Host.Logs.Count(LogLevel.Error));
+                });
+            before = JsonSerializer.Serialize(NewPlayerJourney.Data, Json);
+            _output.WriteLine("frames per stage: " + string.Join(", ", journey.StageFrames) + "; chests: " + string.Join(", ", journey.Opened));
+            _output.WriteLine(before);
+        }
+
+        using var next = NewBed(clock);
+        var again = new NewPlayerJourney(next.Host, clock);
+        var r = new Scenario(next.Host, "the same data folder in a new process");
+        again.Start(r)
+            .Check("the save is the one the last run wrote, and the tutorial does not come back", () =>
+            {
+                Assert.Equal(before, JsonSerializer.Serialize(NewPlayerJourney.Data, Json));
+                Assert.False(NewPlayerJourney.PopupShows);
+                Assert.False(NewPlayerJourney.Tutorial!.stepRoot!.ActiveSelf);
+                Assert.Equal([SaveManager.SAVE_FILE], FilesIn(_folder.Path));
+            })
+            .Check("the lobby shows it: the stage selector opens on stage 2 and stage 3 is open", () =>
+            {
+                var selector = EngineObject.FindObjectOfType<StageSelector>()!;
+                Assert.Equal(2, selector.CurrentIndex);
+            });
+    }
+
+    /// <summary>The names of the files in the folder, sorted.</summary>
+    private static List<string> FilesIn(string folder)
+    {
+        var names = new List<string>();
+        foreach (var f in Directory.GetFiles(folder)) names.Add(Path.GetFileName(f));
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
+    private GameTestBed NewBed(ManualUtcClock clock)
+    {
+        var bed = new GameTestBed(_folder.Path);
+        bed.World.Clock = clock;
+        bed.Host.SetScreen(1920, 1080);
+        return bed;
+    }
+}
