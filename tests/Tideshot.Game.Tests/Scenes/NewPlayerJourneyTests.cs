@@ -1,6 +1,11 @@
+using System.Globalization;
 using System.Text.Json;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Chests;
+using Tideshot.Game.Lobby.Main;
+using Tideshot.Game.Lobby.Tutorial;
+using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -95,11 +100,63 @@ public sealed class NewPlayerJourneyTests : IDisposable
                 Assert.False(NewPlayerJourney.Tutorial!.stepRoot!.ActiveSelf);
                 Assert.Equal([SaveManager.SAVE_FILE], FilesIn(_folder.Path));
             })
-            .Check("the lobby shows it: the stage selector opens on stage 2 and stage 3 is open", () =>
+            .Check("the lobby shows it: the selector opens on stage 2 with stage 3 open, the chest and the coins are there", () =>
             {
                 var selector = EngineObject.FindObjectOfType<StageSelector>()!;
                 Assert.Equal(2, selector.CurrentIndex);
+                Assert.False(selector.GetComponentsInChildren<StagePage>()[3].lockOverlay!.ActiveSelf);
+                var slot = EngineObject.FindObjectOfType<ChestSlotShower>()!.slotViews[0]!;
+                Assert.Equal(NewPlayerJourney.Data.chestSlots[0].chestId, slot.chestNameText!.Value);
+                Assert.Equal(NewPlayerJourney.Data.wallet.soft.ToString(CultureInfo.InvariantCulture), EngineObject.FindObjectOfType<WalletUI>()!.softText!.Value);
             });
+    }
+
+    [Fact]
+    public void A_player_who_loses_the_tutorial_stage_gets_the_popup_again_and_the_next_start_keeps_the_old_save_aside()
+    {
+        var clock = new ManualUtcClock();
+        string lost;
+        using (var bed = NewBed(clock))
+        {
+            var journey = new NewPlayerJourney(bed.Host, clock, PlaySkill.MostlyMiss);
+            var s = new Scenario(bed.Host, "a new player loses the tutorial stage");
+            journey.Start(s);
+            journey.PlayTutorialStage(s)
+                .WaitUntil("the popup shows again, ready to start", () =>
+                    NewPlayerJourney.PopupShows && ScreenFinger.FindButton(LobbyTutorialSetup.START_BUTTON) is { } b && b.IsInteractable())
+                .Check("nothing but the kept coins was written, and the save stays until the next start", () =>
+                {
+                    var d = NewPlayerJourney.Data;
+                    Assert.False(d.lobbyTutorialCleared || d.tutorialCleared);
+                    Assert.False(d.stageProgressMap.TryGetValue(StageDB.TUTORIAL_STAGE_ID, out var p) && p.cleared);
+                    Assert.All(d.chestSlots, slot => Assert.Equal("", slot.chestId));
+                    Assert.Equal([SaveManager.SAVE_FILE], FilesIn(_folder.Path));
+                    Assert.False(journey.Finger.Reaches(ScreenFinger.FindButton(LobbyMainSetup.LOADOUT_BUTTON)!));
+                });
+            lost = File.ReadAllText(Path.Combine(_folder.Path, SaveManager.SAVE_FILE));
+        }
+
+        using var next = NewBed(clock);
+        var again = new NewPlayerJourney(next.Host, clock);
+        var r = new Scenario(next.Host, "the next start on the same folder");
+        again.Start(r)
+            .WaitUntil("the popup shows on a new save", () => NewPlayerJourney.PopupShows)
+            .Check("the unfinished save was moved aside whole, not deleted, and a new one begins", () =>
+            {
+                var files = FilesIn(_folder.Path);
+                Assert.Equal(2, files.Count);
+                Assert.Equal(SaveManager.SAVE_FILE, files[0]);
+                Assert.StartsWith(SaveManager.SAVE_FILE + ".discarded-", files[1], StringComparison.Ordinal);
+                Assert.Equal(lost, File.ReadAllText(Path.Combine(_folder.Path, files[1])));
+                var d = NewPlayerJourney.Data;
+                Assert.Equal((0L, 5L, StageDB.TUTORIAL_STAGE_ID), (d.wallet.soft, d.wallet.hard, d.selectedStageId));
+                Assert.Empty(d.gunMap);
+                Assert.Contains(next.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("the lobby tutorial was not finished", StringComparison.Ordinal));
+            });
+        // The player tries again and this time clears it: the new save carries on from there.
+        again.Skill = PlaySkill.AlwaysPerfect;
+        again.PlayTutorialStage(r)
+            .Check("the second try is saved as cleared", () => Assert.True(NewPlayerJourney.Data.stageProgressMap[StageDB.TUTORIAL_STAGE_ID].cleared));
     }
 
     /// <summary>The names of the files in the folder, sorted.</summary>
