@@ -30,9 +30,11 @@ public sealed partial class NewPlayerJourney
             int slot = UnlockingSlot();
             if (slot < 0) slot = FirstSlotWithChest();
             if (slot < 0) return;
+            var button = ChestSlots.slotViews[slot]!.mainButton!;
+            _host.RunUntil(() => button.IsInteractable() && _finger.Reaches(button), 120, "slot " + slot + " shows its chest");
             if (Data.chestSlots[slot].state == ChestState.Locked && UnlockingSlot() < 0)
             {
-                _finger.Press(ChestSlots.slotViews[slot]!.mainButton!);
+                _finger.Press(button);
                 _host.RunUntil(() => ScreenFinger.FindButton(ChestPopupSetup.TIME_UNLOCK_BUTTON) is { } b && b.IsInteractable(), 120, "the chest popup");
                 _host.RunSeconds(0.4f);
                 _finger.Press(ChestPopupSetup.TIME_UNLOCK_BUTTON);
@@ -150,6 +152,9 @@ public sealed partial class NewPlayerJourney
         }
         if (!_finger.Reaches(button)) throw new InvalidOperationException("the row never scrolled into reach");
     }
+
+    /// <summary>A chest has completed a gun.</summary>
+    public static bool HasUnlockedGun => FirstUnlockedGun() != "";
 
     private static string FirstUnlockedGun()
     {

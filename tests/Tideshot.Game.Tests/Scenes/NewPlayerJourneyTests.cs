@@ -24,6 +24,9 @@ namespace Tideshot.Game.Tests.Scenes;
 /// </summary>
 public sealed class NewPlayerJourneyTests : IDisposable
 {
+    /// <summary>Replays of stage 2 the player may need before a chest completes a gun.</summary>
+    private const int MAX_EXTRA_ROUNDS = 12;
+
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     private readonly TempSaveRoot _folder = new();
@@ -79,9 +82,19 @@ public sealed class NewPlayerJourneyTests : IDisposable
             journey.EquipAnUnlockedGun(s);
             journey.LeaveLoadout(s);
             journey.PlayStageFromSelector(s, 2, "stage_02")
-                .Check("stage 2 was played and nothing logged an error", () =>
+                .Check("stage 2 was played", () => Assert.True(NewPlayerJourney.Data.stageProgressMap.ContainsKey("stage_02")));
+            // Guns unlock from fragments over many chests: the player plays stage 2 again and opens what it gives until one does.
+            for (int round = 0; round < MAX_EXTRA_ROUNDS && !NewPlayerJourney.HasUnlockedGun; round++)
+            {
+                journey.OpenAllChests(s);
+                if (!NewPlayerJourney.HasUnlockedGun) journey.PlayStageFromSelector(s, 2, "stage_02");
+            }
+            journey.EquipAnUnlockedGun(s);
+            journey.LeaveLoadout(s)
+                .Check("the unlocked gun is equipped and its bonus is in the saved totals, and nothing logged an error", () =>
                 {
-                    Assert.True(NewPlayerJourney.Data.stageProgressMap.ContainsKey("stage_02"));
+                    var d = NewPlayerJourney.Data;
+                    Assert.True(d.gunMap[d.equippedGunId ?? ""].unlocked);
                     Assert.Equal(0, bed.Host.Logs.Count(LogLevel.Error));
                 });
             before = JsonSerializer.Serialize(NewPlayerJourney.Data, Json);
@@ -100,13 +113,17 @@ public sealed class NewPlayerJourneyTests : IDisposable
                 Assert.False(NewPlayerJourney.Tutorial!.stepRoot!.ActiveSelf);
                 Assert.Equal([SaveManager.SAVE_FILE], FilesIn(_folder.Path));
             })
-            .Check("the lobby shows it: the selector opens on stage 2 with stage 3 open, the chest and the coins are there", () =>
+            .Check("the lobby shows it: the selector opens on stage 2 with stage 3 open, the chest slots and the coins are there", () =>
             {
                 var selector = EngineObject.FindObjectOfType<StageSelector>()!;
                 Assert.Equal(2, selector.CurrentIndex);
                 Assert.False(selector.GetComponentsInChildren<StagePage>()[3].lockOverlay!.ActiveSelf);
-                var slot = EngineObject.FindObjectOfType<ChestSlotShower>()!.slotViews[0]!;
-                Assert.Equal(NewPlayerJourney.Data.chestSlots[0].chestId, slot.chestNameText!.Value);
+                var views = EngineObject.FindObjectOfType<ChestSlotShower>()!.slotViews;
+                for (int i = 0; i < views.Length; i++)
+                {
+                    string chest = NewPlayerJourney.Data.chestSlots[i].chestId ?? "";
+                    Assert.Equal(chest == "" ? ChestSlotView.EMPTY_TEXT : chest, views[i]!.chestNameText!.Value);
+                }
                 Assert.Equal(NewPlayerJourney.Data.wallet.soft.ToString(CultureInfo.InvariantCulture), EngineObject.FindObjectOfType<WalletUI>()!.softText!.Value);
             });
     }
