@@ -135,12 +135,22 @@ public sealed class RaylibHost : IDisposable
         }
         WriteInput();
         _world.Step(RL.GetFrameTime());
+        bool last = _options.Frames > 0 && FramesDrawn + 1 == _options.Frames;
+        Present(last ? _options.ScreenshotPath : null);
+    }
 
+    /// <summary>
+    /// Draws the world's last built draw list to the window, and saves it as a PNG when a path is given.
+    /// <see cref="Frame"/> calls it after each step; a caller that steps the world itself (a test driving
+    /// the game with a scripted pointer) calls it after the steps it wants on screen.
+    /// </summary>
+    public void Present(string? screenshotPath = null)
+    {
+        if (_renderer is null) return;
         RL.BeginDrawing();
-        _renderer!.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
+        _renderer.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
         FramesDrawn++;
-        if (_options.ScreenshotPath is not null && _options.Frames > 0 && FramesDrawn == _options.Frames)
-            SaveScreenshot(_options.ScreenshotPath);
+        if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         RL.EndDrawing();
         if (FramesDrawn == 1) Log.Info(FIRST_FRAME_LOG);
     }

@@ -34,7 +34,14 @@ public sealed class HeadlessHost : IDisposable
 
     public long Frame => World.Time.FrameCount;
 
-    public void Step() => World.Step(FrameSeconds);
+    /// <summary>Called after every frame the host steps, for a caller that shows or records them.</summary>
+    public Action? Stepped { get; set; }
+
+    public void Step()
+    {
+        World.Step(FrameSeconds);
+        Stepped?.Invoke();
+    }
 
     public void RunFrames(int frames)
     {

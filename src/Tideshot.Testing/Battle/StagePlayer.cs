@@ -29,6 +29,9 @@ public sealed class StagePlayer
 
     public int Shots { get; private set; }
 
+    /// <summary>Called while the finger is still down with the scope resting on its target, before the release.</summary>
+    public Action? Aimed { get; set; }
+
     /// <summary>Plays until the stage ends; false if it has not ended within <paramref name="maxFrames"/>.</summary>
     public bool Play(int maxFrames = 60 * 600)
     {
@@ -91,7 +94,11 @@ public sealed class StagePlayer
         Shots++;
         _player.Press();
         // A gauge that stops early (the target died or left) ends the wait; the release then finds no shot.
-        if (release != ReleaseAt.Miss && _player.AimAt(target.Position) && !IsEnded()) _player.WaitForZone((ShotGrade)(int)release);
+        if (release != ReleaseAt.Miss && _player.AimAt(target.Position) && !IsEnded())
+        {
+            Aimed?.Invoke();
+            _player.WaitForZone((ShotGrade)(int)release);
+        }
         _player.Release();
         if (!IsEnded()) _player.WaitUntilUnlocked();
     }

@@ -101,8 +101,24 @@ public sealed class ShippedCatalogTests
 
         Assert.True(coins >= bus.nextLevelCost + gun.nextLevelCost, $"{coins:0} coins buy both first upgrades");
         Assert.True(stars >= Math.Max(bus.starCount, gun.starCount));
-        // And not before the first real stage: upgrades are something to earn.
-        Assert.True(ExpectedKillGold(stages[0], bus.moveSpeed) < Math.Min(bus.nextLevelCost, gun.nextLevelCost));
+        // The lobby tutorial's last step buys the bus's first level whatever the tutorial stage paid, with the
+        // one star its clear always earns; the gun's first level is still something to earn.
+        Assert.Equal(0, bus.nextLevelCost);
+        Assert.True(bus.starCount <= 1);
+        Assert.True(ExpectedKillGold(stages[0], bus.moveSpeed) < gun.nextLevelCost);
+    }
+
+    [Fact]
+    public void The_first_stages_pay_about_their_target_when_every_expected_spawn_is_killed()
+    {
+        // Below the target the early stages left a new player short of every price; far above it the cap is moot.
+        var set = LoadShipped();
+        float speed = set.Buses.GetByLevel(1)!.moveSpeed;
+        foreach (var s in set.Stages.stages)
+        {
+            double gold = ExpectedKillGold(s, speed);
+            Assert.True(gold >= 0.85 * s.targetGold, $"{s.stageId} pays {gold:0} of its target {s.targetGold}");
+        }
     }
 
     /// <summary>Kill gold if every expected spawn of the stage is killed: full pay up to the target, the reduced rate after.</summary>

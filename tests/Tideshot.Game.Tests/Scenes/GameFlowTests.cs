@@ -1,7 +1,10 @@
 using Quorvex.Sonira;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.Lobby.Loadout;
+using Tideshot.Game.Lobby.Main;
 using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -70,6 +73,31 @@ public sealed class GameFlowTests
         {
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_lobby_is_drawn_from_its_first_frame_on_the_main_screen_without_the_loadout_over_it()
+    {
+        using var folder = new TempSaveRoot();
+        LobbyLoadoutFlowTests.WriteSave(folder.Path);
+        using var bed = new GameTestBed(folder.Path);
+        var shownAtLoad = new List<string>();
+        // The loaded notification comes before the frame is drawn and before any start hook runs.
+        bed.World.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name != "Lobby") return;
+            foreach (var item in EngineObject.FindObjectOfType<LoadoutUITransition>()!.enterObjects)
+                if (item.target!.GameObject.ActiveInHierarchy) shownAtLoad.Add(item.target.GameObject.Name);
+        };
+        bed.Host.SetScreen(1920, 1080);
+        bed.EnterLobby();
+        Assert.Empty(shownAtLoad);
+
+        bed.Press(LobbyMainSetup.LOADOUT_BUTTON);
+        var swap = EngineObject.FindObjectOfType<LoadoutUITransition>()!;
+        bed.Host.RunUntil(() => swap.InLoadout && !swap.IsBusy, 120, "the loadout");
+        Assert.All(swap.enterObjects, item => Assert.True(item.target!.GameObject.ActiveInHierarchy));
+        Assert.Equal(("Lv.1", "120"), (EngineObject.FindObjectOfType<GunUpgradeUI>()!.levelText!.Value, EngineObject.FindObjectOfType<GunUpgradeUI>()!.costText!.Value));
     }
 
     [Fact]

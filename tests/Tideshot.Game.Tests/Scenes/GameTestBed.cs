@@ -54,16 +54,10 @@ internal sealed class GameTestBed : IDisposable
     public bool IsSettledIn(string scene) => ActiveScene == scene && SceneLoader.Instance?.IsLoading != true;
 
     /// <summary>Clicks the centre of the named button object.</summary>
-    public void Press(string buttonName) => Press(FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName));
+    public void Press(string buttonName) => new ScreenFinger(Host).Press(buttonName);
 
     /// <summary>Clicks the centre of the given object's rect, where several buttons share a name.</summary>
-    public void Press(Component button)
-    {
-        var canvas = button.GetComponentInParent<Canvas>()!;
-        var world = button.Transform.Position;
-        var local = canvas.Transform.InverseTransformPoint(world);
-        Host.Click(canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y)));
-    }
+    public void Press(Component button) => new ScreenFinger(Host).Press(button);
 
     /// <summary>The player's health runs out, as under the last bite.</summary>
     public void FailStage()
@@ -73,12 +67,7 @@ internal sealed class GameTestBed : IDisposable
     }
 
     /// <summary>The named button, when it is active in the scene.</summary>
-    public Button? FindButton(string name)
-    {
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == name) return b;
-        return null;
-    }
+    public Button? FindButton(string name) => ScreenFinger.FindButton(name);
 
     public void Dispose() => Host.Dispose();
 }

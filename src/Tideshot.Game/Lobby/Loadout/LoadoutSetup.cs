@@ -71,6 +71,9 @@ public static class LoadoutSetup
         swap.enterObjects.Add(new UIAnimItem(Rect(guns), UIAnimType.Scale));
         swap.enterObjects.Add(new UIAnimItem(Rect(bus), UIAnimType.FromRight, SLIDE));
         swap.enterObjects.Add(new UIAnimItem(Rect(gun), UIAnimType.FromRight, SLIDE));
+        // Authored hidden: the swap would hide them only at its first frame, after the frame in which the
+        // lobby is loaded has been drawn (and could be tapped) with the loadout over the main screen.
+        for (int i = 0; i < swap.enterObjects.Count; i++) swap.enterObjects[i].target?.GameObject.SetActive(false);
 
         screen.GameObject.SetActive(wasActive);
         return swap;

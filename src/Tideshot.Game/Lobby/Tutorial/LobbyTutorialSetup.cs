@@ -35,7 +35,7 @@ public static class LobbyTutorialSetup
     public const string CHEST_STEP_TEXT = "보상으로 상자를 받았어요!\n상자를 눌러 보세요.";
     public const string UNLOCK_STEP_TEXT = "잠금 해제를 시작하면\n시간이 지나 상자가 열려요.";
     public const string LOADOUT_STEP_TEXT = "장비 화면에서 버스와 총을\n강화할 수 있어요.";
-    public const string UPGRADE_STEP_TEXT = "코인으로 버스를\n강화해 봐요!";
+    public const string UPGRADE_STEP_TEXT = "첫 버스 강화는 무료예요!\n눌러서 강화해 봐요.";
 
     /// <summary>The popup's unlock button is lifted once the popup has finished growing into place.</summary>
     public const float UNLOCK_STEP_DELAY = 0.4f;

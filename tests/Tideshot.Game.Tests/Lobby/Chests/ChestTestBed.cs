@@ -153,12 +153,7 @@ internal sealed class ChestTestBed : IDisposable
     /// <summary>A tap in the middle of the screen (the opening screen's tap button covers it).</summary>
     public void Tap() => Host.Click(new Vector2(960f, 700f));
 
-    public static Vector2 ScreenOf(Transform t)
-    {
-        var canvas = t.GameObject.GetComponentInParent<Canvas>()!;
-        var local = canvas.Transform.InverseTransformPoint(t.Position);
-        return canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y));
-    }
+    public static Vector2 ScreenOf(Transform t) => ScreenFinger.ScreenPointOf(t);
 
     public static int Cues(string codeName) => Sonira.FindActiveSources(codeName).Length;
 

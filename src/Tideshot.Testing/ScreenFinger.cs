@@ -1,0 +1,48 @@
+using System.Numerics;
+using Tideshot.Platform;
+using Tideshot.Platform.UI;
+
+namespace Tideshot.Testing;
+
+/// <summary>
+/// Taps the UI the way a finger would: at the middle of what is drawn on screen, through the host's
+/// scripted pointer, so a blocker, a popup or a lifted button decides what the tap reaches.
+/// </summary>
+public sealed class ScreenFinger
+{
+    private readonly HeadlessHost _host;
+
+    public ScreenFinger(HeadlessHost host)
+    {
+        _host = host;
+    }
+
+    /// <summary>Taps the middle of the named button; fails when no such button is active.</summary>
+    public void Press(string buttonName) => Press(FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName));
+
+    /// <summary>Taps the middle of the component's rect.</summary>
+    public void Press(Component target) => _host.Click(ScreenPointOf(target.Transform));
+
+    /// <summary>The named button, when it is active in the scene.</summary>
+    public static Button? FindButton(string name)
+    {
+        foreach (var b in EngineObject.FindObjectsOfType<Button>())
+            if (b.Name == name) return b;
+        return null;
+    }
+
+    /// <summary>Where the transform's pivot is drawn, in window pixels.</summary>
+    public static Vector2 ScreenPointOf(Transform t)
+    {
+        var canvas = t.GameObject.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException(t.GameObject.Name + " is on no canvas");
+        var local = canvas.Transform.InverseTransformPoint(t.Position);
+        return canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>A tap on the component would reach it (or one of its children) first.</summary>
+    public bool Reaches(Component target)
+    {
+        var hit = _host.World.Events.Raycast(ScreenPointOf(target.Transform));
+        return hit is not null && hit.Transform.IsChildOf(target.Transform);
+    }
+}
