@@ -10,6 +10,8 @@ internal static class Benchmarks
         new SaveWriteBenchmark(),
         new StartupBenchmark(),
         new SoakRoundTripsBenchmark(),
+        new BattleHeavyBenchmark(),
+        new StageFullBenchmark(),
         new WindowStartupBenchmark(),
     ];
 }

@@ -34,7 +34,21 @@ public sealed class HeadlessHost : IDisposable
 
     public long Frame => World.Time.FrameCount;
 
-    public void Step() => World.Step(FrameSeconds);
+    /// <summary>Called around every frame stepped, however it is stepped.</summary>
+    public IFrameProbe? Probe { get; set; }
+
+    public void Step()
+    {
+        var probe = Probe;
+        if (probe is null)
+        {
+            World.Step(FrameSeconds);
+            return;
+        }
+        probe.BeforeFrame();
+        World.Step(FrameSeconds);
+        probe.AfterFrame();
+    }
 
     public void RunFrames(int frames)
     {
