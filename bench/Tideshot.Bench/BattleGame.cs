@@ -8,6 +8,7 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using Tideshot.Testing.Battle;
@@ -29,6 +30,7 @@ internal sealed class BattleGame : IDisposable
     public BattleGame(Action<SaveDataV1>? changeSave = null, StageSO? extraStage = null)
     {
         Host = new HeadlessHost();
+        Log.SetSinks(Logs);
         ContentMode.Headless = true;
         Host.SetScreen(1920, 1080);
         GameBoot.Install(Host.World);
@@ -55,6 +57,8 @@ internal sealed class BattleGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    public CountingLogSink Logs { get; } = new();
+
     public StageDB Stages { get; }
 
     public string ActiveScene => Host.World.Scenes.ActiveSceneName;
@@ -64,6 +68,19 @@ internal sealed class BattleGame : IDisposable
     {
         Press(StageSelectSetup.START_BUTTON);
         WaitSettledIn(SceneNames.IN_GAME);
+    }
+
+    /// <summary>Pages the lobby's stage selector with its arrow buttons until the stage is shown.</summary>
+    public void SelectStage(string stageId)
+    {
+        int wanted = Stages.stages.FindIndex(s => s.stageId == stageId);
+        var selector = EngineObject.FindObjectOfType<StageSelector>() ?? throw new InvalidOperationException("the lobby has no stage selector");
+        if (wanted < 0 || wanted >= selector.PageCount) throw new InvalidOperationException("no page for " + stageId);
+        while (selector.CurrentIndex != wanted)
+        {
+            Press(selector.CurrentIndex < wanted ? StageSelectSetup.RIGHT_BUTTON : StageSelectSetup.LEFT_BUTTON);
+            Host.RunUntil(() => !selector.IsSnapping, LOAD_FRAMES, "the stage strip's snap");
+        }
     }
 
     /// <summary>Plays the loaded battle with the scripted player until its result screen shows.</summary>
@@ -83,6 +100,8 @@ internal sealed class BattleGame : IDisposable
         Press(name);
         WaitSettledIn(restart ? SceneNames.IN_GAME : SceneNames.LOBBY);
     }
+
+    public bool IsCleared => EngineObject.FindObjectOfType<StageProgress>() is { IsCleared: true };
 
     public bool IsEnded => EngineObject.FindObjectOfType<StageClearController>() is { IsEnded: true };
 
@@ -127,6 +146,14 @@ internal sealed class BattleGame : IDisposable
         }
         for (int i = 0; i < 4; i++) d.chestSlots.Add(new ChestSlotData { slotIndex = i, chestId = "" });
         return d;
+    }
+
+    /// <summary>The run's warning and error counts, with the first errors, which a clean run has none of.</summary>
+    public void ReportLog(string name)
+    {
+        Measure.Report(name + ".log.warnings", Logs.Warnings, "lines");
+        Measure.Report(name + ".log.errors", Logs.Errors, "lines");
+        foreach (var e in Logs.FirstErrors) Console.WriteLine(name + ".log.error: " + e);
     }
 
     public void Dispose() => Host.Dispose();

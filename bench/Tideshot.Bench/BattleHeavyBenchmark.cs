@@ -48,6 +48,7 @@ internal sealed class BattleHeavyBenchmark : IBenchmark
         Measure.Report(Name + ".slots-taken", occupied / CHUNKS * 100.0, "%");
         Measure.Report(Name + ".shots", player.Shots - shotsBefore, "shots");
         recorder.Report(Name);
+        game.ReportLog(Name);
     }
 
     private static double Occupancy(SpawnManager spawner)

@@ -12,6 +12,7 @@ internal static class Benchmarks
         new SoakRoundTripsBenchmark(),
         new BattleHeavyBenchmark(),
         new StageFullBenchmark(),
+        new SoakStagesBenchmark(),
         new WindowStartupBenchmark(),
     ];
 }

@@ -41,6 +41,7 @@ internal sealed class StageFullBenchmark : IBenchmark
         Measure.Report(Name + ".shots", player.Shots, "shots");
         Measure.Report(Name + ".cleared", Cleared() ? 1 : 0, "stages");
         recorder.Report(Name);
+        game.ReportLog(Name);
     }
 
     private static bool Cleared() => EngineObject.FindObjectOfType<StageProgress>() is { IsCleared: true };
