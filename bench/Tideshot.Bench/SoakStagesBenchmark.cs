@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quorvex.Sonira;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
-using Tideshot.Platform.Scenes;
 using Tideshot.Testing.Battle;
 
 namespace Tideshot.Bench;
@@ -80,7 +79,7 @@ internal sealed class SoakStagesBenchmark : IBenchmark
             long memory = GC.GetTotalMemory(forceFullCollection: true);
             var scenes = world.Scenes;
             int pooled = SoniraPool.Root?.ChildCount ?? 0;
-            return new Snapshot(memory, CountIn(scenes.ActiveScene) + CountIn(scenes.Persistent), world.Tweens.ActiveCount,
+            return new Snapshot(memory, SceneObjects.Count(scenes), world.Tweens.ActiveCount,
                 world.Routines.Count, Sonira.ActiveSources.Count, pooled);
         }
 
@@ -92,20 +91,6 @@ internal sealed class SoakStagesBenchmark : IBenchmark
             Measure.Report(name + ".routines", Routines, "routines");
             Measure.Report(name + ".sound-sources", Sources, "sources");
             Measure.Report(name + ".pooled-sound-sources", PooledSources, "sources");
-        }
-
-        private static int CountIn(Scene scene)
-        {
-            int n = 0;
-            for (int i = 0; i < scene.RootCount; i++) n += CountTree(scene.GetRoot(i).Transform);
-            return n;
-        }
-
-        private static int CountTree(Transform t)
-        {
-            int n = 1;
-            for (int i = 0; i < t.ChildCount; i++) n += CountTree(t.GetChild(i));
-            return n;
         }
     }
 }

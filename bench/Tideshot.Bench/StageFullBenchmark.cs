@@ -37,7 +37,10 @@ internal sealed class StageFullBenchmark : IBenchmark
 
         Console.WriteLine(Name + ".stage: " + longest);
         Measure.Report(Name + ".wall", sw.Elapsed.TotalSeconds, "s");
-        Measure.Report(Name + ".game-time", game.Host.World.Time.UnscaledTime - startTime, "s");
+        float gameTime = game.Host.World.Time.UnscaledTime - startTime;
+        Measure.Report(Name + ".game-time", gameTime, "s");
+        // The goal is set for three minutes of play; aiming slows the stage's own clock, so it runs longer.
+        Measure.Report(Name + ".wall-per-3-min", gameTime > 0f ? sw.Elapsed.TotalSeconds * 180.0 / gameTime : 0, "s");
         Measure.Report(Name + ".shots", player.Shots, "shots");
         Measure.Report(Name + ".cleared", Cleared() ? 1 : 0, "stages");
         recorder.Report(Name);
