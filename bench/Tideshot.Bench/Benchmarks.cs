@@ -10,6 +10,9 @@ internal static class Benchmarks
         new SaveWriteBenchmark(),
         new StartupBenchmark(),
         new SoakRoundTripsBenchmark(),
+        new BattleHeavyBenchmark(),
+        new StageFullBenchmark(),
+        new SoakStagesBenchmark(),
         new WindowStartupBenchmark(),
     ];
 }

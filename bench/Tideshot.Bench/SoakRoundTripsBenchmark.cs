@@ -4,7 +4,6 @@ using Tideshot.Content;
 using Tideshot.Game;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
-using Tideshot.Platform.Scenes;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
@@ -39,14 +38,14 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
             host.Step();
             host.LoadScene(SceneNames.LOBBY);
             host.Step();
-            if (i == 0) afterFirst = CountObjects(host.World.Scenes);
+            if (i == 0) afterFirst = SceneObjects.Count(host.World.Scenes);
         }
         sw.Stop();
 
         Measure.Report(Name + ".round-trips", ROUND_TRIPS, "round-trips");
         Measure.Report(Name + ".time", sw.Elapsed.TotalMilliseconds / ROUND_TRIPS, "ms/round-trip");
         Measure.Report(Name + ".objects.first", afterFirst, "objects");
-        Measure.Report(Name + ".objects.last", CountObjects(host.World.Scenes), "objects");
+        Measure.Report(Name + ".objects.last", SceneObjects.Count(host.World.Scenes), "objects");
         Measure.Report(Name + ".music-sources", CountMusicSources(), "sources");
         Measure.Report(Name + ".sources", Sonira.ActiveSources.Count, "sources");
     }
@@ -56,23 +55,6 @@ internal sealed class SoakRoundTripsBenchmark : IBenchmark
         int n = 0;
         foreach (var s in Sonira.ActiveSources)
             if (s.Group == MUSIC_GROUP) n++;
-        return n;
-    }
-
-    /// <summary>Every object of the loaded scene and of the kept-across-loads scene, inactive ones included.</summary>
-    private static int CountObjects(SceneManager scenes) => CountIn(scenes.ActiveScene) + CountIn(scenes.Persistent);
-
-    private static int CountIn(Scene scene)
-    {
-        int n = 0;
-        for (int i = 0; i < scene.RootCount; i++) n += CountTree(scene.GetRoot(i).Transform);
-        return n;
-    }
-
-    private static int CountTree(Transform t)
-    {
-        int n = 1;
-        for (int i = 0; i < t.ChildCount; i++) n += CountTree(t.GetChild(i));
         return n;
     }
 }

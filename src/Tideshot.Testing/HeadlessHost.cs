@@ -37,9 +37,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Called after every frame the host steps, for a caller that shows or records them.</summary>
     public Action? Stepped { get; set; }
 
+    /// <summary>Called around every frame stepped, however it is stepped.</summary>
+    public IFrameProbe? Probe { get; set; }
+
     public void Step()
     {
+        var probe = Probe;
+        probe?.BeforeFrame();
         World.Step(FrameSeconds);
+        probe?.AfterFrame();
         Stepped?.Invoke();
     }
 

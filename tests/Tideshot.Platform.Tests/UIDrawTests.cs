@@ -150,6 +150,44 @@ public class UIDrawTests
     }
 
     [Fact]
+    public void A_label_set_from_characters_draws_them_without_making_strings_and_reads_back_as_its_value()
+    {
+        using var host = Host();
+        var canvas = Canvas();
+        var label = new GameObject("count", canvas, static g => new RectTransform(g)).AddComponent<Text>();
+        ((RectTransform)label.Transform).SizeDelta = new Vector2(300, 80);
+        label.SetChars("1,200");
+        host.Step();
+        Assert.Equal("1,200", DrawnText(host));
+
+        Span<char> digits = stackalloc char[8];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            i.TryFormat(digits, out int n);
+            label.SetChars(digits[..n]);
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("199", DrawnText(host));
+        Assert.Equal("199", label.Value);
+
+        // A string set afterwards wins, and characters equal to it change nothing.
+        label.Value = "방어!";
+        label.SetChars("방어!");
+        host.Step();
+        Assert.Equal("방어!", DrawnText(host));
+        Assert.Equal("방어!", label.Value);
+    }
+
+    private static string? DrawnText(HeadlessHost host)
+    {
+        foreach (var c in host.World.Renderer.DrawList.Commands)
+            if (c.Kind == DrawCommandKind.Text) return c.Text;
+        return null;
+    }
+
+    [Fact]
     public void Text_scales_with_the_canvas_and_rect_mask_clips_its_subtree_only()
     {
         using var host = new HeadlessHost();

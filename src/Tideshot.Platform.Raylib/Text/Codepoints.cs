@@ -4,7 +4,7 @@ namespace Tideshot.Platform.Raylib.Text;
 internal static class Codepoints
 {
     /// <summary>Fills the buffer (growing it when needed) and returns the codepoint count.</summary>
-    public static int Decode(string text, ref int[] buffer)
+    public static int Decode(ReadOnlySpan<char> text, ref int[] buffer)
     {
         if (buffer.Length < text.Length) Array.Resize(ref buffer, Math.Max(text.Length, buffer.Length * 2));
         int n = 0;

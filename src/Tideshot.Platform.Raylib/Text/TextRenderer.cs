@@ -28,8 +28,8 @@ internal sealed unsafe class TextRenderer
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.Kind != DrawCommandKind.Text || string.IsNullOrEmpty(cmd.Text)) continue;
-            int n = Codepoints.Decode(cmd.Text, ref _buffer);
+            if (cmd.Kind != DrawCommandKind.Text || cmd.Chars.IsEmpty) continue;
+            int n = Codepoints.Decode(cmd.Chars.Span, ref _buffer);
             _atlas.Require(new ReadOnlySpan<int>(_buffer, 0, n));
         }
         _atlas.Refresh();
@@ -37,8 +37,8 @@ internal sealed unsafe class TextRenderer
 
     public void Draw(in DrawCommand cmd, ScissorStack scissor, int windowHeight)
     {
-        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0f || cmd.Color.A <= 0f && cmd.FillAmount <= 0f) return;
-        int n = Codepoints.Decode(cmd.Text, ref _buffer);
+        if (cmd.Chars.IsEmpty || cmd.FontSize <= 0f || cmd.Color.A <= 0f && cmd.FillAmount <= 0f) return;
+        int n = Codepoints.Decode(cmd.Chars.Span, ref _buffer);
         float size = cmd.FontSize;
         _layout.Build(new ReadOnlySpan<int>(_buffer, 0, n), _atlas, size, cmd.Box.Width, cmd.Wrap);
 

@@ -18,7 +18,12 @@ public struct DrawCommand
     public bool HasClip;
 
     // Text only.
-    public string? Text;
+    /// <summary>The characters to draw; a label's own buffer when it was set without a string.</summary>
+    public ReadOnlyMemory<char> Chars;
+
+    /// <summary>The characters as a string (made on each read unless they came from one); null for none.</summary>
+    public readonly string? Text => Chars.IsEmpty ? null : Chars.ToString();
+
     public Rect Box;
     public float FontSize;
     public Color Color;

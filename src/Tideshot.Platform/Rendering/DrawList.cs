@@ -82,11 +82,16 @@ public sealed class DrawList
     }
 
     public void AddText(string text, Rect box, float fontSize, Color color, TextAlign align, bool wrap = false,
+        float fillAmount = -1f, Color fillColor = default) =>
+        AddText(text.AsMemory(), box, fontSize, color, align, wrap, fillAmount, fillColor);
+
+    /// <summary>Text from a character buffer the caller keeps unchanged until the list is drawn.</summary>
+    public void AddText(ReadOnlyMemory<char> text, Rect box, float fontSize, Color color, TextAlign align, bool wrap = false,
         float fillAmount = -1f, Color fillColor = default)
     {
         ref var cmd = ref NewCommand();
         cmd.Kind = DrawCommandKind.Text;
-        cmd.Text = text;
+        cmd.Chars = text;
         cmd.Box = box;
         cmd.FontSize = fontSize;
         cmd.Color = color;

@@ -7,7 +7,10 @@ namespace Tideshot.Platform.Routines;
 /// enumerator, or anything implementing <see cref="IRoutineWait"/>.</summary>
 public sealed class Routine : IRoutineWait
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The body runs on its own; a stack is made only once it yields a nested enumerator, so starting a
+    // routine costs no more than the routine itself.
+    private IEnumerator? _body;
+    private Stack<IEnumerator>? _nested;
     private WaitKind _wait;
     private double _waitUntil;
     private long _yieldFrame;
@@ -17,7 +20,7 @@ public sealed class Routine : IRoutineWait
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _body = body;
     }
 
     private enum WaitKind
@@ -39,7 +42,8 @@ public sealed class Routine : IRoutineWait
     {
         if (IsFinished) return;
         IsFinished = true;
-        _stack.Clear();
+        _body = null;
+        _nested?.Clear();
         _condition = null;
         _other = null;
     }
@@ -80,7 +84,7 @@ public sealed class Routine : IRoutineWait
     {
         while (!IsFinished)
         {
-            var top = _stack.Peek();
+            var top = _nested is { Count: > 0 } ? _nested.Peek() : _body!;
             bool moved;
             try
             {
@@ -96,13 +100,13 @@ public sealed class Routine : IRoutineWait
             if (IsFinished) return;
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_nested is { Count: > 0 })
                 {
-                    Stop();
-                    return;
+                    _nested.Pop();
+                    continue;
                 }
-                continue;
+                Stop();
+                return;
             }
 
             if (SetWait(world, top.Current)) return;
@@ -135,7 +139,7 @@ public sealed class Routine : IRoutineWait
                 _condition = wc;
                 return true;
             case IEnumerator nested:
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(nested);
                 return false;
             case IRoutineWait other:
                 if (!other.KeepWaiting) return false;

@@ -15,8 +15,12 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
+    /// <summary>Routines started since the world began (a benchmark tells event frames by it).</summary>
+    public long StartedCount { get; private set; }
+
     internal Routine Start(Component owner, IEnumerator body)
     {
+        StartedCount++;
         var r = new Routine(owner, body);
         var list = owner.Routines ??= new List<Routine>();
         list.Add(r);

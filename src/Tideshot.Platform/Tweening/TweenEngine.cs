@@ -17,6 +17,9 @@ public sealed class TweenEngine
 
     internal World World => _world;
 
+    /// <summary>Tweens and sequences made since the world began, nested ones included (a benchmark tells event frames by it).</summary>
+    public long CreatedCount { get; private set; }
+
     /// <summary>Standalone tweens and sequences that are alive (playing, paused, delayed or held complete);
     /// one whose target object is gone is not.</summary>
     public int ActiveCount
@@ -88,6 +91,7 @@ public sealed class TweenEngine
         else core = new T();
         core.Revive();
         core.Init(this);
+        CreatedCount++;
         core.ListIndex = _running.Count;
         _running.Add(core);
         return core;

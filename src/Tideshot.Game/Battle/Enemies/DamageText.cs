@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tideshot.Game.Battle.Stage;
 using Tideshot.Platform;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Tweening;
@@ -40,7 +41,11 @@ public sealed class DamageText : Component
             _tween.Kill();
             _restarting = false;
         }
-        if (text is not null) text.Value = damage == 0 ? GUARD_TEXT : damage.ToString(CultureInfo.InvariantCulture);
+        if (text is not null)
+        {
+            if (damage == 0) text.Value = GUARD_TEXT;
+            else NumberFormat.ShowPlain(text, damage);
+        }
         if (damage == 0) BattleServices.Sound("DamageText.Show")?.PlayDefense();
 
         _onFlightEnd ??= ReturnToPool;

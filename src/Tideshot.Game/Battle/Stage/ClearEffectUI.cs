@@ -17,6 +17,7 @@ public sealed partial class ClearEffectUI : Component
     public const string CLEAR_TITLE = "STAGE CLEAR!";
     public const string FAIL_TITLE = "FAILED";
     public const string NO_TIME = "-";
+    private const string METRES_SUFFIX = " m";
 
     public static readonly Color ClearTitleColor = new(1f, 0.92156863f, 0.015686275f, 1f);
     public static readonly Color FailColor = new(1f, 0f, 0f, 1f);
@@ -147,7 +148,7 @@ public sealed partial class ClearEffectUI : Component
         int metres = (int)MathF.Floor(value);
         if (busMeterShowerText is null || metres == _shownMetres) return;
         _shownMetres = metres;
-        busMeterShowerText.Value = FormatMetres(metres);
+        NumberFormat.ShowWithSuffix(busMeterShowerText, metres, METRES_SUFFIX);
     }
 
     private void PlayResultSfx(bool isSuccess)
@@ -218,5 +219,5 @@ public sealed partial class ClearEffectUI : Component
         return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}m{seconds:00}s");
     }
 
-    internal static string FormatMetres(int metres) => string.Create(CultureInfo.InvariantCulture, $"{metres} m");
+    internal static string FormatMetres(int metres) => metres.ToString(CultureInfo.InvariantCulture) + METRES_SUFFIX;
 }

@@ -164,7 +164,7 @@ public sealed class CoinUI : Component
     {
         if (coinText is null || value == _shownValue) return;
         _shownValue = value;
-        coinText.Value = NumberFormat.Grouped(value);
+        NumberFormat.ShowGrouped(coinText, value);
     }
 
     private void CountDone()

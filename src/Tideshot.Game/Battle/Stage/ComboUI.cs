@@ -119,7 +119,7 @@ public sealed partial class ComboUI : Component
 
     public void HandleComboChanged(int comboCount)
     {
-        if (_comboText is not null) _comboText.Value = comboCount.ToString(CultureInfo.InvariantCulture);
+        if (_comboText is not null) NumberFormat.ShowPlain(_comboText, comboCount);
         StopBlink(keepVisible: true);
         if (comboCount <= 0)
         {
@@ -160,9 +160,8 @@ public sealed partial class ComboUI : Component
     private void UpdateNextHealText()
     {
         if (_nextHealText is null || _combo is null) return;
-        _nextHealText.Value = _combo.HealEveryCombo <= 0
-            ? ""
-            : _combo.CombosUntilNextHeal.ToString(CultureInfo.InvariantCulture);
+        if (_combo.HealEveryCombo <= 0) _nextHealText.Value = "";
+        else NumberFormat.ShowPlain(_nextHealText, _combo.CombosUntilNextHeal);
     }
 
     private void SetVisible(bool visible, bool instant)

@@ -1,11 +1,60 @@
 using System.Globalization;
+using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Stage;
 
-/// <summary>The battle's on-screen numbers, the same on every machine whatever its locale.</summary>
+/// <summary>
+/// The battle's on-screen numbers, the same on every machine whatever its locale. The Show methods
+/// write a number straight into a label's own buffer, so counters and clocks that change every frame
+/// make no string.
+/// </summary>
 internal static class NumberFormat
 {
     public const string GROUPED = "#,##0";
 
+    // Room for any int with its sign, group separators and a short suffix.
+    private const int MAX_CHARS = 24;
+
     public static string Grouped(int value) => value.ToString(GROUPED, CultureInfo.InvariantCulture);
+
+    /// <summary>The value as "#,##0".</summary>
+    public static void ShowGrouped(Text text, int value)
+    {
+        Span<char> buffer = stackalloc char[MAX_CHARS];
+        if (value.TryFormat(buffer, out int n, GROUPED, CultureInfo.InvariantCulture)) text.SetChars(buffer[..n]);
+        else text.Value = Grouped(value);
+    }
+
+    /// <summary>The value in plain digits.</summary>
+    public static void ShowPlain(Text text, int value)
+    {
+        Span<char> buffer = stackalloc char[MAX_CHARS];
+        if (value.TryFormat(buffer, out int n, default, CultureInfo.InvariantCulture)) text.SetChars(buffer[..n]);
+        else text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The value followed by <paramref name="suffix"/> (for example " m").</summary>
+    public static void ShowWithSuffix(Text text, int value, string suffix)
+    {
+        Span<char> buffer = stackalloc char[MAX_CHARS + 8];
+        if (value.TryFormat(buffer, out int n, default, CultureInfo.InvariantCulture) && suffix.AsSpan().TryCopyTo(buffer[n..]))
+            text.SetChars(buffer[..(n + suffix.Length)]);
+        else text.Value = value.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    /// <summary>Two numbers around a separator (for example "1:05" as 1, ':', 5).</summary>
+    public static void ShowPair(Text text, int first, char separator, int second)
+    {
+        Span<char> buffer = stackalloc char[MAX_CHARS * 2];
+        if (first.TryFormat(buffer, out int a, default, CultureInfo.InvariantCulture) && a < buffer.Length)
+        {
+            buffer[a] = separator;
+            if (second.TryFormat(buffer[(a + 1)..], out int b, default, CultureInfo.InvariantCulture))
+            {
+                text.SetChars(buffer[..(a + 1 + b)]);
+                return;
+            }
+        }
+        text.Value = string.Create(CultureInfo.InvariantCulture, $"{first}{separator}{second}");
+    }
 }

@@ -7,8 +7,6 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>Shows the score, counting up to each new total.</summary>
 public sealed class ScoreUI : Component
 {
-    private const string SCORE_FORMAT = "#,##0";
-
     internal Text? scoreText;
 
     internal float tweenDuration = 0.5f;
@@ -67,6 +65,7 @@ public sealed class ScoreUI : Component
 
     private void Show(int value)
     {
-        if (scoreText is not null) scoreText.Value = value.ToString(SCORE_FORMAT);
+        // The count-up writes every frame; the label's own buffer takes the digits, so no string is made.
+        if (scoreText is not null) NumberFormat.ShowGrouped(scoreText, value);
     }
 }

@@ -22,7 +22,7 @@ public sealed class TimeUI : Component
         if (minutes == _shownMinutes && seconds == _shownSeconds) return;
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        timeText.Value = Format(minutes, seconds);
+        NumberFormat.ShowPair(timeText, minutes, ':', seconds);
     }
 
     internal static string Format(float elapsed)

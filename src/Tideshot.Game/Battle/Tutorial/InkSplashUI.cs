@@ -103,11 +103,7 @@ public sealed class InkSplashUI : Component
             .AppendInterval(MathF.Max(0f, duration - appearDuration - disappearDuration))
             .Append(shrink).Join(turnOut)
             .SetTarget(rt)
-            .OnComplete(() =>
-            {
-                Tween.KillTarget(rt, complete: true);
-                Pool.Despawn(blot);
-            });
+            .OnComplete((blot.GetComponent<InkBlot>() ?? blot.AddComponent<InkBlot>()).Finish);
     }
 
     /// <summary>A point between the edges kept clear of the margin, or anywhere across when the margin leaves no room.</summary>

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Tideshot.Game.Battle.Spawning;
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Platform;
+using Tideshot.Testing.Battle;
+
+namespace Tideshot.Bench;
+
+/// <summary>
+/// A crowded battle: a stage of the bench's own whose one wave sends all eight species faster than the
+/// slots free up, on a bus that cannot fall, so every slot stays taken while the scripted player keeps
+/// shooting (markers and damage numbers in flight). Time and allocation of every frame, headless.
+/// </summary>
+internal sealed class BattleHeavyBenchmark : IBenchmark
+{
+    private const string STAGE_ID = "bench_heavy";
+    private const int WARMUP_CHUNKS = 20;
+    private const int CHUNKS = 60;
+    private const int CHUNK_FRAMES = 60;
+
+    public string Name => "battle-heavy";
+
+    public void Run()
+    {
+        using var game = new BattleGame(save =>
+        {
+            save.selectedStageId = STAGE_ID;
+            save.busBase.maxHp = 1_000_000f;
+        }, HeavyStage());
+        game.StartSelectedStage();
+        var spawner = EngineObject.FindObjectOfType<SpawnManager>() ?? throw new InvalidOperationException("no spawner");
+        var player = new StagePlayer(game.Host, ScriptedPlayer.Find(game.Host)!, PlaySkill.AlwaysPerfect, seed: 5);
+        for (int i = 0; i < WARMUP_CHUNKS; i++) player.Play(CHUNK_FRAMES);
+
+        var recorder = new FrameRecorder(game.Host);
+        game.Host.Probe = recorder;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        int shotsBefore = player.Shots;
+        double occupied = 0;
+        for (int i = 0; i < CHUNKS; i++)
+        {
+            recorder.Recording = true;
+            if (player.Play(CHUNK_FRAMES)) throw new InvalidOperationException("the heavy stage ended");
+            recorder.Recording = false;
+            occupied += Occupancy(spawner);
+        }
+        Measure.Report(Name + ".slots-taken", occupied / CHUNKS * 100.0, "%");
+        Measure.Report(Name + ".shots", player.Shots - shotsBefore, "shots");
+        recorder.Report(Name);
+        game.ReportLog(Name);
+    }
+
+    private static double Occupancy(SpawnManager spawner)
+    {
+        var slots = spawner.Slots;
+        if (slots is null || slots.Length == 0) return 0;
+        int taken = 0;
+        foreach (var s in slots)
+            if (s.currentEnemy is not null && EngineObject.IsAlive(s.currentEnemy)) taken++;
+        return taken / (double)slots.Length;
+    }
+
+    /// <summary>Stage 10's look and scales, one wave of every species at several spawns a second, and no end in sight.</summary>
+    private static StageSO HeavyStage()
+    {
+        var last = CatalogLoader.Shared.Stages.GetById("stage_10") ?? throw new InvalidOperationException("no stage_10");
+        string[] species = [EnemyIds.FISH, EnemyIds.FLYING_FISH, EnemyIds.LOACH, EnemyIds.MARLIN, EnemyIds.OCTOPUS, EnemyIds.SEA_SHELL, EnemyIds.ANCHOVY, EnemyIds.BLOW_FISH];
+        var wave = new SpawnWaveInfo { waveStartDistance = 0, spawnIntervalMultiplierMinMax = Vector2.One };
+        foreach (var id in species) wave.spawnInfoList.Add(new SpawnEnemyInfo { enemy = id, spawnIntervalMinMax = new Vector2(2f, 2f) });
+        return new StageSO
+        {
+            name = "Stage_Bench",
+            stageId = STAGE_ID,
+            stageName = "벤치",
+            stageIcon = last.stageIcon,
+            DistanceOfStage = 1_000_000,
+            EnemyHealthUpScale = last.EnemyHealthUpScale,
+            EnemyPowerUpScale = last.EnemyPowerUpScale,
+            WaveInfoList = [wave],
+            missions = last.missions,
+            ChestInfoList = last.ChestInfoList,
+            dropGold = last.dropGold,
+            targetGold = last.targetGold,
+            overCapGoldRatio = last.overCapGoldRatio,
+            backgroundTheme = last.backgroundTheme,
+        };
+    }
+}
