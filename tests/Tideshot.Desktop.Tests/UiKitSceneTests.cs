@@ -10,7 +10,7 @@ namespace Tideshot.Desktop.Tests;
 public sealed class UiKitSceneTests
 {
     [Fact]
-    public void UiKitShowsEveryWidgetAndItsPopupStackAnswersBackAndOpen()
+    public void Ui_kit_shows_every_widget_and_its_popup_stack_answers_back_and_open()
     {
         using var host = new HeadlessHost();
         host.SetScreen(1920, 1080);

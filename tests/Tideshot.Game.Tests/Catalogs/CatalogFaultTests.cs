@@ -79,7 +79,7 @@ public sealed class CatalogFaultTests : IDisposable
     }
 
     [Fact]
-    public void RepairedValuesAreTheOnesTheGameUses()
+    public void Repaired_values_are_the_ones_the_game_uses()
     {
         _folder.AddEntry(CatalogFiles.CHESTS, """{ "ChestName": "iron", "OpenTime": 60, "OpenTime": -7, "GoldPercentageMin": -4, "GoldPercentageMax": 9 }""");
         _folder.AddEntry(CatalogFiles.BUSES, """{ "level": 2, "maxHP": 10, "moveSpeed": 5, "nextLevelCost": -30 }""");

@@ -61,7 +61,7 @@ public sealed class SaveCurrencyTests : IDisposable
     [InlineData(Op.AddSoft, 5)]
     [InlineData(Op.AddHard, 5)]
     [InlineData(Op.AddSoft, long.MaxValue)]
-    public void AdditionsStopAtTheLargestBalanceInsteadOfWrapping(Op op, long amount)
+    public void Additions_stop_at_the_largest_balance_instead_of_wrapping(Op op, long amount)
     {
         var w = _bed.Data.wallet;
         w.soft = w.hard = long.MaxValue - 1;
@@ -74,7 +74,7 @@ public sealed class SaveCurrencyTests : IDisposable
     }
 
     [Fact]
-    public void AChestPayoutStopsAtTheLargestBalance()
+    public void A_chest_payout_stops_at_the_largest_balance()
     {
         var w = _bed.Data.wallet;
         w.soft = w.hard = long.MaxValue;

@@ -104,7 +104,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     }
 
     [Fact]
-    public void AFirstStartMovesNothingAside()
+    public void A_first_start_moves_nothing_aside()
     {
         _bed.Start();
 

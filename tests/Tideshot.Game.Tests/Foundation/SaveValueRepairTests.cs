@@ -45,7 +45,7 @@ public sealed class SaveValueRepairTests : IDisposable
     }
 
     [Fact]
-    public void AValidSaveIsWrittenBackByteForByte()
+    public void A_valid_save_is_written_back_byte_for_byte()
     {
         _bed.WriteSave(ValidSave());
         var before = File.ReadAllBytes(_bed.SavePath);
@@ -77,7 +77,7 @@ public sealed class SaveValueRepairTests : IDisposable
     [InlineData("selectedStageId", "\"stage_99\"", "\"tutorial\"")]
     [InlineData("selectedStageId", "null", "\"tutorial\"")]
     [InlineData("equippedGunId", "\"retired\"", "\"\"")]
-    public void AValueOutOfItsRangeIsRepairedWithOneWarningAndWrittenBack(string path, string bad, string repaired)
+    public void A_value_out_of_its_range_is_repaired_with_one_warning_and_written_back(string path, string bad, string repaired)
     {
         WriteWith(ValidSave(), path, bad);
 
@@ -90,7 +90,7 @@ public sealed class SaveValueRepairTests : IDisposable
     }
 
     [Fact]
-    public void AGunTheCatalogDoesNotKnowKeepsItsRecordUntouched()
+    public void A_gun_the_catalog_does_not_know_keeps_its_record_untouched()
     {
         var save = ValidSave();
         save.gunMap["retired"].fragments = -7;
@@ -104,7 +104,7 @@ public sealed class SaveValueRepairTests : IDisposable
     }
 
     [Fact]
-    public void MultiMegabyteStringsAreNotKeptAndNotLogged()
+    public void Multi_megabyte_strings_are_not_kept_and_not_logged()
     {
         var huge = new string('x', 3_000_000);
         var save = ValidSave();
@@ -129,7 +129,7 @@ public sealed class SaveValueRepairTests : IDisposable
     }
 
     [Fact]
-    public void CatalogsThatCannotJudgeLeaveTheIdsAlone()
+    public void Catalogs_that_cannot_judge_leave_the_ids_alone()
     {
         // A stage catalog without the tutorial, and a gun catalog that lost every gun.
         _bed.Host.World.Assets.RegisterAddress(CatalogAddresses.STAGES, new StageDB { stages = [new StageSO { stageId = "stage_01" }] });

@@ -21,7 +21,7 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void OneBrokenEntryInEveryFileStillStartsIntoAPlayableLobby()
+    public void One_broken_entry_in_every_file_still_starts_into_a_playable_lobby()
     {
         AddEntry(CatalogFiles.THEMES, "themes", """{ "name": "broken", "layers": 5 }""");
         AddEntry(CatalogFiles.GUNS, "gunList", """{ "gunName": "broken", "grade": "Mythic" }""");
@@ -46,7 +46,7 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
     [Theory]
     [InlineData(false, "산호초 해변", "InGame")]
     [InlineData(true, null, "Lobby")]
-    public void AnUnusableTutorialIsNamedOverTheSelectorInsteadOfABlankStage(bool noStagesAtAll, string? shownPage, string afterStart)
+    public void An_unusable_tutorial_is_named_over_the_selector_instead_of_a_blank_stage(bool noStagesAtAll, string? shownPage, string afterStart)
     {
         if (noStagesAtAll)
         {

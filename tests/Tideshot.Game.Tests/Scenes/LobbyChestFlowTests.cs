@@ -22,7 +22,7 @@ public sealed class LobbyChestFlowTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void AChestWonEarlierIsUnlockedOnTheClockOpenedTapByTapAndTheSaveReadsBackEqual()
+    public void A_chest_won_earlier_is_unlocked_on_the_clock_opened_tap_by_tap_and_the_save_reads_back_equal()
     {
         var save = SaveTestBed.ClearedSave();
         save.selectedStageId = "tutorial";

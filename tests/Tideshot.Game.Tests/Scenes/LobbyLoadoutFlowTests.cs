@@ -38,7 +38,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheLoadoutButtonSwapsScreensAnUpgradeIsBoughtWithTheWalletAndBackRestoresTheMainScreen()
+    public void The_loadout_button_swaps_screens_an_upgrade_is_bought_with_the_wallet_and_back_restores_the_main_screen()
     {
         WriteSave(_folder.Path);
         using var bed = new GameTestBed(_folder.Path);
@@ -88,7 +88,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     private const string BARE_BATTLE = "BattleBare";
 
     [Fact]
-    public void AStagePlayedAfterBuyingAGunUpgradeAttacksWithTheHigherSavedTotal()
+    public void A_stage_played_after_buying_a_gun_upgrade_attacks_with_the_higher_saved_total()
     {
         WriteSave(_folder.Path);
         using var bed = new GameTestBed(_folder.Path);

@@ -16,7 +16,7 @@ public sealed class LobbyStageSelectFlowTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void TheFirstLobbyAfterALaunchOpensOnTheSavedStageAndASwipeThenStartsTheNextOne()
+    public void The_first_lobby_after_a_launch_opens_on_the_saved_stage_and_a_swipe_then_starts_the_next_one()
     {
         var save = SaveTestBed.ClearedSave();
         save.selectedStageId = "stage_02";

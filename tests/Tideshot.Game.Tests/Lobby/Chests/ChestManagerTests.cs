@@ -19,14 +19,14 @@ public sealed class ChestManagerTests : IDisposable
     [InlineData(0L, 0)]
     [InlineData(-5L, 0)]
     [InlineData(3_000_000_000_000_000_000L, int.MaxValue)]
-    public void RemainingSecondsRoundUpAndNeverWrap(long ticksLeft, int seconds)
+    public void Remaining_seconds_round_up_and_never_wrap(long ticksLeft, int seconds)
     {
         long now = 5_000_000_000_000L;
         Assert.Equal(seconds, ChestTime.RemainingSeconds(now + ticksLeft, now));
     }
 
     [Fact]
-    public void AStartedUnlockCountsDownOnTheUtcClockAndTurnsReadyWhenItsEndComes()
+    public void A_started_unlock_counts_down_on_the_utc_clock_and_turns_ready_when_its_end_comes()
     {
         _bed.Start(SaveWith(WOOD));
         long start = _bed.Now;
@@ -52,7 +52,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyOneChestCountsDownAndTheRuleRefreshesBeforeItChecks()
+    public void Only_one_chest_counts_down_and_the_rule_refreshes_before_it_checks()
     {
         _bed.Start(SaveWith(WOOD, "", SILVER, HOUR));
         _bed.SetUnlocking(0, 10);
@@ -81,7 +81,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void SlotsAreFilledAndRenumberedButNeverRemoved()
+    public void Slots_are_filled_and_renumbered_but_never_removed()
     {
         var save = SaveWith(WOOD);
         save.chestSlots.Add(new ChestSlotData { slotIndex = 9, chestId = "" });
@@ -95,7 +95,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void AtStartASlotThatCouldNeverOpenIsEmptiedWithOneWarningAndNoLongerBlocksTimers()
+    public void At_start_a_slot_that_could_never_open_is_emptied_with_one_warning_and_no_longer_blocks_timers()
     {
         var save = SaveWith("ghost", WOOD, SILVER);
         save.chestSlots[0].state = ChestState.Unlocking;
@@ -116,7 +116,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStateIsEmptiedWhenTheChestManagerMeetsIt()
+    public void An_unknown_state_is_emptied_when_the_chest_manager_meets_it()
     {
         _bed.Start(SaveWith("", SILVER));
         _bed.Slot(1).state = (ChestState)9;
@@ -127,7 +127,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void AClockSetBackNeverStretchesATimerNorDemotesAReadyChest()
+    public void A_clock_set_back_never_stretches_a_timer_nor_demotes_a_ready_chest()
     {
         _bed.Start(SaveWith(WOOD, SILVER));
         Assert.True(_bed.SaveManager.StartUnlockChest(0));
@@ -143,7 +143,7 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void AClockAt1970ShowsTheWholeOpeningTimeAndNoNegativeNumbers()
+    public void A_clock_at_1970_shows_the_whole_opening_time_and_no_negative_numbers()
     {
         _bed.Start(SaveWith(WOOD));
         Assert.True(_bed.SaveManager.StartUnlockChest(0));

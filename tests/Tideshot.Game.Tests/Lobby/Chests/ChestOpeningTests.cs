@@ -31,7 +31,7 @@ public sealed class ChestOpeningTests : IDisposable
         ChestOpenPresenter.Instance!.Show(new ChestOpenResult { gold = gold, dia = dia, drops = [.. drops], chestClosedSprite = "chest_wood_closed", chestOpenSprite = "chest_wood_open" });
 
     [Fact]
-    public void EachTapRevealsOneCardThenTheSummaryThenTheScreenCloses()
+    public void Each_tap_reveals_one_card_then_the_summary_then_the_screen_closes()
     {
         Show(0, 12, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 4, 2, 6), Gun("trident", ChestDropKind.PerfectUnlock, ItemRarity.Epic, 20, 0, 20));
         Assert.Equal(1, Cues("sfx_chest_start"));
@@ -72,7 +72,7 @@ public sealed class ChestOpeningTests : IDisposable
     }
 
     [Fact]
-    public void SurplusFragmentsCountUpShowFullAndTurnIntoCoins()
+    public void Surplus_fragments_count_up_show_full_and_turn_into_coins()
     {
         Show(0, 0, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 5, 18, 20, 3, 150));
         _bed.Host.RunSeconds(1f);
@@ -93,7 +93,7 @@ public sealed class ChestOpeningTests : IDisposable
     }
 
     [Fact]
-    public void ATapDuringAMotionCompletesItWithoutSkippingAhead()
+    public void A_tap_during_a_motion_completes_it_without_skipping_ahead()
     {
         Show(7, 0, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 5, 18, 20, 3, 150), Gun("trident", ChestDropKind.Parts, ItemRarity.Epic, 2, 0, 2));
 
@@ -119,7 +119,7 @@ public sealed class ChestOpeningTests : IDisposable
     }
 
     [Fact]
-    public void SurplusWithoutCoinsSkipsTheTurnAndAnEmptyResultGoesStraightToTheSummary()
+    public void Surplus_without_coins_skips_the_turn_and_an_empty_result_goes_straight_to_the_summary()
     {
         Show(0, 0, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 5, 18, 20, 3, 0));
         _bed.Host.RunSeconds(2f);

@@ -24,7 +24,7 @@ public sealed class ChestPopupTests : IDisposable
     [InlineData(3, 5, 120, 6L)]
     [InlineData(3, 5, 0, 0L)]
     [InlineData(2, 1, 86400, 2880L)]
-    public void SkipPricesRoundMinutesUpWithTheMinimumOnceAMinuteStarts(int perMinute, int minimum, int seconds, long price)
+    public void Skip_prices_round_minutes_up_with_the_minimum_once_a_minute_starts(int perMinute, int minimum, int seconds, long price)
     {
         _bed.Start(SaveWith());
         _bed.Popup.hardPerMinute = perMinute;
@@ -33,7 +33,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void ALockedChestStartsItsTimerAndThePopupCloses()
+    public void A_locked_chest_starts_its_timer_and_the_popup_closes()
     {
         _bed.Start(SaveWith(WOOD));
         _bed.Click("ChestSlot0");
@@ -56,7 +56,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void WhileAnotherChestCountsDownALockedOneCanOnlyBeBoughtOnItsWholeTime()
+    public void While_another_chest_counts_down_a_locked_one_can_only_be_bought_on_its_whole_time()
     {
         _bed.Start(SaveWith(SILVER, WOOD));
         _bed.SetUnlocking(0, 100);
@@ -76,7 +76,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void UnlockNowSpendsTheDiamondsOfTheTimeLeftAndOpensTheChest()
+    public void Unlock_now_spends_the_diamonds_of_the_time_left_and_opens_the_chest()
     {
         _bed.Start(SaveWith(WOOD));
         _bed.SetUnlocking(0, 125);
@@ -99,7 +99,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void ThePopupClosesItselfTheFrameAfterItsTimerEndsUnlessTheTutorialHoldsIt()
+    public void The_popup_closes_itself_the_frame_after_its_timer_ends_unless_the_tutorial_holds_it()
     {
         _bed.Start(SaveWith(WOOD));
         _bed.SetUnlocking(0, 2);
@@ -120,7 +120,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void AChestThatBecameReadyUnderTheTutorialLockOpensForNothing()
+    public void A_chest_that_became_ready_under_the_tutorial_lock_opens_for_nothing()
     {
         _bed.Start(SaveWith(WOOD));
         _bed.SetUnlocking(0, 2);
@@ -138,7 +138,7 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAWalletTheInstantButtonStaysPressableAndTheSaveManagerDecides()
+    public void Without_a_wallet_the_instant_button_stays_pressable_and_the_save_manager_decides()
     {
         _bed.Dispose();
         _bed = new ChestTestBed(wallet: false);

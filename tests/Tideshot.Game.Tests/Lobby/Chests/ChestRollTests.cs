@@ -19,7 +19,7 @@ public sealed class ChestRollTests : IDisposable
     private GunData Harpoon => _bed.SaveManager.GetOrCreateGun("harpoon")!;
 
     [Fact]
-    public void RollsOfOneGunMergeIntoOneDropWithTheirSummedParts()
+    public void Rolls_of_one_gun_merge_into_one_drop_with_their_summed_parts()
     {
         var chest = new ChestSO { ChestName = "c", NormalItemCount = 3, PerfectItemPercentage = 0 };
         _bed.Host.World.Random.Reseed(SEED);
@@ -43,7 +43,7 @@ public sealed class ChestRollTests : IDisposable
     }
 
     [Fact]
-    public void GradesRollInOrderAndAPerfectRollMakesThePerfectDropWithOverflowPaidAfterMerging()
+    public void Grades_roll_in_order_and_a_perfect_roll_makes_the_perfect_drop_with_overflow_paid_after_merging()
     {
         var chest = new ChestSO { ChestName = "c", EpicItemCount = 1, NormalItemCount = 2, PerfectItemPercentage = 100 };
         long softBefore = _bed.Data.wallet.soft;
@@ -66,7 +66,7 @@ public sealed class ChestRollTests : IDisposable
     [InlineData(18, false, 18, 20, true)]
     [InlineData(20, true, 20, 20, true)]
     [InlineData(-4, false, 0, 20, true)]
-    public void FragmentsStopAtTwentyAndTheSurplusBecomesCoins(int fragments, bool unlocked, int before, int after, bool unlocksNow)
+    public void Fragments_stop_at_twenty_and_the_surplus_becomes_coins(int fragments, bool unlocked, int before, int after, bool unlocksNow)
     {
         Harpoon.fragments = fragments;
         Harpoon.unlocked = unlocked;
@@ -84,7 +84,7 @@ public sealed class ChestRollTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPoolWarnsOncePerRollAndTheOtherRollsGoOn()
+    public void An_empty_pool_warns_once_per_roll_and_the_other_rolls_go_on()
     {
         var chest = new ChestSO { ChestName = "c", NormalItemCount = 1, LegendaryItemCount = 2, PerfectItemPercentage = 100 };
 
@@ -99,7 +99,7 @@ public sealed class ChestRollTests : IDisposable
     [InlineData(-30, 0)]
     [InlineData(100, 200)]
     [InlineData(250, 200)]
-    public void ThePerfectChanceIsClampedToAPercentage(int percentage, int perfects)
+    public void The_perfect_chance_is_clamped_to_a_percentage(int percentage, int perfects)
     {
         var chest = new ChestSO { PerfectItemPercentage = percentage };
         int n = 0;

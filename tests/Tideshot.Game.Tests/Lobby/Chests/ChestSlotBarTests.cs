@@ -19,11 +19,11 @@ public sealed class ChestSlotBarTests : IDisposable
     [InlineData(3600, "01:00:00")]
     [InlineData(90061, "25:01:01")]
     [InlineData(-5, "00:00")]
-    public void CountdownsReadMinutesBelowAnHourAndHoursFromAnHour(int seconds, string text) =>
+    public void Countdowns_read_minutes_below_an_hour_and_hours_from_an_hour(int seconds, string text) =>
         Assert.Equal(text, ChestTime.Format(seconds));
 
     [Fact]
-    public void EachSlotShowsItsChestStateAndTime()
+    public void Each_slot_shows_its_chest_state_and_time()
     {
         _bed.Start(SaveWith(WOOD, SILVER, HOUR));
         _bed.SetUnlocking(1, 61.5);
@@ -45,7 +45,7 @@ public sealed class ChestSlotBarTests : IDisposable
     }
 
     [Fact]
-    public void AReadyChestsTextsTurnToInkOnItsYellowFaceAndBackToLightWhenTheSlotEmpties()
+    public void A_ready_chests_texts_turn_to_ink_on_its_yellow_face_and_back_to_light_when_the_slot_empties()
     {
         _bed.Start(SaveWith(WOOD, SILVER));
         _bed.Slot(1).state = ChestState.Unlocked;
@@ -61,7 +61,7 @@ public sealed class ChestSlotBarTests : IDisposable
     }
 
     [Fact]
-    public void ARunningTimerTicksOnUnscaledTimeAndTurnsReadyWithinOneInterval()
+    public void A_running_timer_ticks_on_unscaled_time_and_turns_ready_within_one_interval()
     {
         _bed.Start(SaveWith(WOOD));
         Assert.True(_bed.SaveManager.StartUnlockChest(0));
@@ -80,7 +80,7 @@ public sealed class ChestSlotBarTests : IDisposable
     }
 
     [Fact]
-    public void ATapOpensAReadyChestAtOnceAndOnAnEmptySlotOnlyLogs()
+    public void A_tap_opens_a_ready_chest_at_once_and_on_an_empty_slot_only_logs()
     {
         _bed.Start(SaveWith(SILVER));
         _bed.SetUnlocking(0, 1);

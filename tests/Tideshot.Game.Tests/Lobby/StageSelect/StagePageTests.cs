@@ -10,7 +10,7 @@ public sealed class StagePageTests
     private static readonly bool[] NoStars = [false, false, false];
 
     [Fact]
-    public void EachPageIsLockedUntilTheStageBeforeIsClearedAndLockedPagesShowNoStars()
+    public void Each_page_is_locked_until_the_stage_before_is_cleared_and_locked_pages_show_no_stars()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1",
@@ -26,7 +26,7 @@ public sealed class StagePageTests
     }
 
     [Fact]
-    public void APreviousStageWithoutARecordLocksAndLookingItUpAddsTheRecordWithoutSaving()
+    public void A_previous_stage_without_a_record_locks_and_looking_it_up_adds_the_record_without_saving()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -39,7 +39,7 @@ public sealed class StagePageTests
     }
 
     [Fact]
-    public void StarsAreClampedToThreeAndRedrawnFromTheSaveOnRefresh()
+    public void Stars_are_clamped_to_three_and_redrawn_from_the_save_on_refresh()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", false, [true, true, true, true, true])));
@@ -54,7 +54,7 @@ public sealed class StagePageTests
     }
 
     [Fact]
-    public void PagesShowTheirStagesNameAndIcon()
+    public void Pages_show_their_stages_name_and_icon()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -63,7 +63,7 @@ public sealed class StagePageTests
     }
 
     [Fact]
-    public void APageWithoutAProgressManagerIsLockedUnlessItHasNoPreviousStage()
+    public void A_page_without_a_progress_manager_is_locked_unless_it_has_no_previous_stage()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));

@@ -11,7 +11,7 @@ namespace Tideshot.Game.Tests.Lobby.StageSelect;
 public sealed class StageSelectSetupTests
 {
     [Fact]
-    public void TheShippedCatalogGetsOnePagePerStageEachBehindTheOneBefore()
+    public void The_shipped_catalog_gets_one_page_per_stage_each_behind_the_one_before()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("stage_02", ("tutorial", true, [true, true, false])));
@@ -38,7 +38,7 @@ public sealed class StageSelectSetupTests
     }
 
     [Fact]
-    public void WithoutAStageCatalogTheSelectorIsEmptyAndSaysSo()
+    public void Without_a_stage_catalog_the_selector_is_empty_and_says_so()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -58,7 +58,7 @@ public sealed class StageSelectSetupTests
     }
 
     [Fact]
-    public void OnlyTheCurrentPageShowsAndAPressOnANeighbourOutsideTheMaskIsNotAPageSwipe()
+    public void Only_the_current_page_shows_and_a_press_on_a_neighbour_outside_the_mask_is_not_a_page_swipe()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s2"));

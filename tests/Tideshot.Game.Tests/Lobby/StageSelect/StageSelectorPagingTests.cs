@@ -16,7 +16,7 @@ public sealed class StageSelectorPagingTests
     [InlineData("s3", 2)]
     [InlineData("elsewhere", 0)]
     [InlineData("", 0)]
-    public void TheStripOpensAtTheSavedStage(string saved, int index)
+    public void The_strip_opens_at_the_saved_stage(string saved, int index)
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith(saved));
@@ -25,7 +25,7 @@ public sealed class StageSelectorPagingTests
     }
 
     [Fact]
-    public void ArrowsPageToTheEndsHideThereAndTheStartButtonFollowsTheLock()
+    public void Arrows_page_to_the_ends_hide_there_and_the_start_button_follows_the_lock()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
@@ -80,7 +80,7 @@ public sealed class StageSelectorPagingTests
     }
 
     [Fact]
-    public void ADragStopsARunningSnapWhereItIs()
+    public void A_drag_stops_a_running_snap_where_it_is()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -113,7 +113,7 @@ public sealed class StageSelectorPagingTests
     }
 
     [Fact]
-    public void ASnapOfNoDurationEndsOnTheNextFrame()
+    public void A_snap_of_no_duration_ends_on_the_next_frame()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
@@ -124,7 +124,7 @@ public sealed class StageSelectorPagingTests
     }
 
     [Fact]
-    public void WithoutTheLobbyCueTableTheStripStillPagesAndTheFaultIsLogged()
+    public void Without_the_lobby_cue_table_the_strip_still_pages_and_the_fault_is_logged()
     {
         using var bed = new StageSelectTestBed(lobbySound: false);
         bed.Start(StageSelectTestBed.SaveWith("s1"));

@@ -11,7 +11,7 @@ public sealed class StageStartTests
     private static readonly bool[] NoStars = [false, false, false];
 
     [Fact]
-    public void StartStoresTheShownStagePlaysTheAnimationThenLoadsTheBattle()
+    public void Start_stores_the_shown_stage_plays_the_animation_then_loads_the_battle()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
@@ -35,7 +35,7 @@ public sealed class StageStartTests
     }
 
     [Fact]
-    public void ALockedPageStartsNothing()
+    public void A_locked_page_starts_nothing()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s2"));
@@ -47,7 +47,7 @@ public sealed class StageStartTests
     }
 
     [Fact]
-    public void WithoutASceneNameTheCuePlaysAndNothingLoads()
+    public void Without_a_scene_name_the_cue_plays_and_nothing_loads()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -58,7 +58,7 @@ public sealed class StageStartTests
     }
 
     [Fact]
-    public void AnInactiveEffectWarnsAndLoadsAtOnce()
+    public void An_inactive_effect_warns_and_loads_at_once()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
@@ -69,7 +69,7 @@ public sealed class StageStartTests
     }
 
     [Fact]
-    public void TheEffectRunsItsCompletionOnceAndWithoutAnAnimatorAtOnce()
+    public void The_effect_runs_its_completion_once_and_without_an_animator_at_once()
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));

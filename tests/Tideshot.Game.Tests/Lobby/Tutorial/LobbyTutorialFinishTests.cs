@@ -21,7 +21,7 @@ public sealed class LobbyTutorialFinishTests
     [InlineData(Fault.NoChestAwarded, "is not interactable")]
     [InlineData(Fault.SlotButtonDestroyed, "is null")]
     [InlineData(Fault.SlotHidden, "is hidden")]
-    public void AStepWhoseButtonCannotBePressedIsSkippedWithItsErrorAndTheRestStillFinish(Fault fault, string reason)
+    public void A_step_whose_button_cannot_be_pressed_is_skipped_with_its_error_and_the_rest_still_finish(Fault fault, string reason)
     {
         using var bed = new TutorialTestBed();
         bed.Edit = b =>
@@ -48,7 +48,7 @@ public sealed class LobbyTutorialFinishTests
     }
 
     [Fact]
-    public void WithoutAnOverlayRootEachStepLogsItsLiftErrorAndStillEndsOnItsButtonsPress()
+    public void Without_an_overlay_root_each_step_logs_its_lift_error_and_still_ends_on_its_buttons_press()
     {
         using var bed = new TutorialTestBed();
         bed.Edit = b => b.Tutorial.overlayRoot = null;
@@ -75,7 +75,7 @@ public sealed class LobbyTutorialFinishTests
     }
 
     [Fact]
-    public void ASecondPressBeforeTheNextStepBeginsIsIgnored()
+    public void A_second_press_before_the_next_step_begins_is_ignored()
     {
         using var bed = new TutorialTestBed();
         bed.StartSteps();

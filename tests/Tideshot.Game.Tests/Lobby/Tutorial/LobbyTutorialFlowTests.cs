@@ -12,7 +12,7 @@ namespace Tideshot.Game.Tests.Lobby.Tutorial;
 public sealed class LobbyTutorialFlowTests
 {
     [Fact]
-    public void AFreshSaveShowsThePopupOverTheBlockerAndItsStartLeadsIntoTheTutorialStage()
+    public void A_fresh_save_shows_the_popup_over_the_blocker_and_its_start_leads_into_the_tutorial_stage()
     {
         using var bed = new TutorialTestBed();
         bed.StartFresh();
@@ -42,7 +42,7 @@ public sealed class LobbyTutorialFlowTests
     }
 
     [Fact]
-    public void BackWithTheStageClearedTheStepsRunInOrderEachLiftingOnlyItsButtonAndTheLastSavesTheFlag()
+    public void Back_with_the_stage_cleared_the_steps_run_in_order_each_lifting_only_its_button_and_the_last_saves_the_flag()
     {
         using var bed = new TutorialTestBed();
         bed.StartSteps();
@@ -115,7 +115,7 @@ public sealed class LobbyTutorialFlowTests
     }
 
     [Fact]
-    public void AFinishedTutorialShowsNothingAndSavesNothing()
+    public void A_finished_tutorial_shows_nothing_and_saves_nothing()
     {
         using var bed = new TutorialTestBed();
         bed.Save.WriteSave(SaveTestBed.ClearedSave());

@@ -10,7 +10,7 @@ namespace Tideshot.Game.Tests.Lobby.Tutorial;
 public sealed class LobbyTutorialPartsTests
 {
     [Fact]
-    public void ALiftedButtonInALayoutLeavesAPlaceholderOfItsSizeAndReturnsToItsPlace()
+    public void A_lifted_button_in_a_layout_leaves_a_placeholder_of_its_size_and_returns_to_its_place()
     {
         using var bed = new TutorialTestBed();
         bed.StartFresh();
@@ -49,7 +49,7 @@ public sealed class LobbyTutorialPartsTests
     [Theory]
     [InlineData(false, "10 0 10 0 10")]
     [InlineData(true, "10 0 -10 0 10")]
-    public void TheArrowGoesOutAndBackAlongItsAxis(bool bidirectional, string expected)
+    public void The_arrow_goes_out_and_back_along_its_axis(bool bidirectional, string expected)
     {
         using var host = new HeadlessHost();
         var canvas = UIFactory.Canvas("Canvas");
@@ -72,7 +72,7 @@ public sealed class LobbyTutorialPartsTests
     }
 
     [Fact]
-    public void TheLoadoutAndChestGuideStartsHiddenAndTapsThroughItsTwoPages()
+    public void The_loadout_and_chest_guide_starts_hidden_and_taps_through_its_two_pages()
     {
         using var host = new HeadlessHost();
         var root = UIFactory.Canvas("Canvas");

@@ -24,7 +24,7 @@ public sealed class WalletTests : IDisposable
     private static WalletManager Wallet => WalletManager.Instance!;
 
     [Fact]
-    public void ASoftSpendIsAllOrNothingAndNotifiesFourTimes()
+    public void A_soft_spend_is_all_or_nothing_and_notifies_four_times()
     {
         _bed.Data.wallet.soft = 30;
         Assert.Equal((false, 70L), Wallet.TrySpendWithShortfall(CurrencyType.Soft, 100));
@@ -41,7 +41,7 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void StarsSpendWithOneNotificationAndNothingIsSpentForNothing()
+    public void Stars_spend_with_one_notification_and_nothing_is_spent_for_nothing()
     {
         Assert.True(Wallet.TrySpend(CurrencyType.Hard, 0));
         Assert.True(Wallet.TrySpend(CurrencyType.Hard, -5));
@@ -58,7 +58,7 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void ListenersMayReenterTheWalletAndASecondWalletGivesWayToTheFirst()
+    public void Listeners_may_reenter_the_wallet_and_a_second_wallet_gives_way_to_the_first()
     {
         _bed.Data.wallet.hard = 10;
         bool spentAgain = false;
@@ -82,7 +82,7 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void TheCountersShowPlainDigitsAndFollowEveryChange()
+    public void The_counters_show_plain_digits_and_follow_every_change()
     {
         _bed.Data.wallet.soft = 1_234_567;
         Wallet.RaiseAll();
@@ -99,7 +99,7 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void TheTypedInBalancesNeverReplaceTheSavedWalletAtStart()
+    public void The_typed_in_balances_never_replace_the_saved_wallet_at_start()
     {
         // The start sequence has run with the flag at its default: the save's own wallet stands.
         Assert.True(Wallet.applyOnStart);
@@ -108,7 +108,7 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void CoinsFromSurplusFragmentsReachTheCountersOnceTheRollHasPaidThem()
+    public void Coins_from_surplus_fragments_reach_the_counters_once_the_roll_has_paid_them()
     {
         _bed.SaveManager.GetOrCreateGun("harpoon")!.fragments = 20;
         _bed.SaveManager.GetOrCreateGun("harpoon")!.unlocked = true;
