@@ -20,8 +20,8 @@ public static partial class ResultScreenSetup
 
     private static Text Figure(RectTransform panel, string name, string caption, float x)
     {
-        UIFactory.Label(name + "Caption", panel, caption, new Vector2(x, -120f), new Vector2(250f, 50f), 34f, Palette.INK);
-        return UIFactory.Label(name + "Value", panel, "", new Vector2(x, -175f), new Vector2(250f, 60f), 46f, Palette.INK);
+        UIFactory.Label(name + "Caption", panel, caption, new Vector2(x, -120f), new Vector2(250f, 50f), 34f, Palette.LIGHT);
+        return UIFactory.Label(name + "Value", panel, "", new Vector2(x, -175f), new Vector2(250f, 60f), 46f, Palette.LIGHT);
     }
 
     private static void BuildBusBar(ClearEffectUI ui, RectTransform panel)
@@ -40,7 +40,7 @@ public static partial class ResultScreenSetup
         bus.AnchoredPosition = new Vector2(0f, 30f);
         Themed.Picture(bus, SpriteNames.ICON_BUS);
         ui.busRectTransform = fill;
-        ui.busMeterShowerText = UIFactory.Label("BusMeter", panel, "0 m", new Vector2(120f, -270f), new Vector2(220f, 60f), 40f, Palette.INK);
+        ui.busMeterShowerText = UIFactory.Label("BusMeter", panel, "0 m", new Vector2(120f, -270f), new Vector2(220f, 60f), 40f, Palette.LIGHT);
     }
 
     private static void BuildChest(ClearEffectUI ui, RectTransform panel)

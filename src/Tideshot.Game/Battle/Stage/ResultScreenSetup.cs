@@ -37,7 +37,7 @@ public static partial class ResultScreenSetup
         shadeImage.Color = Shade;
         shadeImage.RaycastTarget = true;
         var panel = UIFactory.Node("Panel", shade, Vector2.Zero, new Vector2(1400f, 1000f));
-        Themed.Picture(panel, SpriteNames.PANEL);
+        Themed.Picture(panel, SpriteNames.PANEL_DARK);
 
         var ui = canvas.GameObject.AddComponent<ClearEffectUI>();
         ui.root = shade.GameObject;
