@@ -1,4 +1,5 @@
 using Tideshot.Platform;
+using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Tutorial;
 
@@ -7,7 +8,7 @@ public static class InkSplashSetup
 {
     public static InkSplashUI Build(Transform canvas, Prefab? inkPrefab)
     {
-        var area = TutorialSetup.Stretch("InkSplash", canvas);
+        var area = UIFactory.Stretch("InkSplash", canvas);
         var overlay = area.GameObject.AddComponent<InkSplashUI>();
         overlay.spawnArea = area;
         overlay.inkPrefab = inkPrefab;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
@@ -27,7 +28,7 @@ public static class TutorialSetup
 
     public static InGameTutorialController Build(Transform canvas, ComboUI? comboUI)
     {
-        var root = Stretch("InGameTutorial", canvas);
+        var root = UIFactory.Stretch("InGameTutorial", canvas);
         var controller = root.GameObject.AddComponent<InGameTutorialController>();
         controller.comboUI = comboUI;
         controller.attackGuides = Guide(root, "AttackGuide", SpriteNames.ICON_HAND, ATTACK_TEXT_1, ATTACK_TEXT_2);
@@ -39,13 +40,13 @@ public static class TutorialSetup
     /// <summary>One step's guides: the banner with its two lines, and the icon at its left end.</summary>
     private static GameObject?[] Guide(RectTransform root, string name, string icon, string line1, string line2)
     {
-        var banner = Node(name, root, BannerAt, BannerSize);
+        var banner = UIFactory.Node(name, root, BannerAt, BannerSize);
         Picture(banner, SpriteNames.PANEL_DARK).Color = new Color(1f, 1f, 1f, 0.88f);
         Line(banner, line1, new Vector2(70f, 42f));
         Line(banner, line2, new Vector2(70f, -42f));
         banner.GameObject.SetActive(false);
 
-        var badge = Node(name + "Icon", root, BannerAt + new Vector2(-BannerSize.X * 0.5f + 20f, 40f), IconSize);
+        var badge = UIFactory.Node(name + "Icon", root, BannerAt + new Vector2(-BannerSize.X * 0.5f + 20f, 40f), IconSize);
         Picture(badge, icon);
         badge.GameObject.SetActive(false);
         return [banner.GameObject, badge.GameObject];
@@ -53,7 +54,7 @@ public static class TutorialSetup
 
     private static void Line(RectTransform banner, string value, Vector2 at)
     {
-        var text = Node("Text", banner, at, new Vector2(BannerSize.X - 200f, 80f)).GameObject.AddComponent<Text>();
+        var text = UIFactory.Node("Text", banner, at, new Vector2(BannerSize.X - 200f, 80f)).GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = 50f;
         text.Color = Color.White;
@@ -62,28 +63,8 @@ public static class TutorialSetup
 
     private static Image Picture(RectTransform rt, string sprite)
     {
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = SpriteLibrary.Get(sprite);
-        image.Type = image.Sprite.Border == Vector4.Zero ? ImageType.Simple : ImageType.Sliced;
+        var image = Themed.Picture(rt, sprite);
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static RectTransform Node(string name, Transform parent, Vector2 anchored, Vector2 size)
-    {
-        var rt = (RectTransform)new GameObject(name, parent, static g => new RectTransform(g)).Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = anchored;
-        return rt;
-    }
-
-    internal static RectTransform Stretch(string name, Transform parent)
-    {
-        var rt = (RectTransform)new GameObject(name, parent, static g => new RectTransform(g)).Transform;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.SizeDelta = Vector2.Zero;
-        rt.AnchoredPosition = Vector2.Zero;
-        return rt;
     }
 }
