@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Platform;
+using Tideshot.Platform.Logging;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
@@ -31,6 +32,23 @@ public sealed class DamageText : Component
     private bool _restarting;
 
     private Action? _onFlightEnd;
+
+    /// <summary>
+    /// Takes a text from the pool under <paramref name="parent"/> and shows <paramref name="damage"/>; a template
+    /// without a <see cref="DamageText"/> goes straight back and is logged under <paramref name="caller"/>.
+    /// </summary>
+    internal static void SpawnAndShow(Prefab template, Transform parent, SpawnPlacement placement, int damage, string caller)
+    {
+        var go = Pool.Spawn(template, parent, placement);
+        var text = go.GetComponent<DamageText>();
+        if (text is null)
+        {
+            Log.Error(caller + " : template \"" + template.Name + "\" has no DamageText.");
+            Pool.Despawn(go);
+            return;
+        }
+        text.Show(damage);
+    }
 
     public void Show(int damage)
     {

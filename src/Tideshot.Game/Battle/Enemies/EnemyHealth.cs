@@ -133,15 +133,7 @@ public sealed class EnemyHealth : Component
     {
         if (damageTextPrefab is null) return;
         var parent = damageTextSpawnPoint ?? Transform;
-        var go = Pool.Spawn(damageTextPrefab, parent, SpawnPlacement.AtParent);
-        var text = go.GetComponent<DamageText>();
-        if (text is null)
-        {
-            Log.Error("EnemyHealth.TakeDamage : template \"" + damageTextPrefab.Name + "\" has no DamageText.");
-            Pool.Despawn(go);
-            return;
-        }
-        text.Show(amount);
+        DamageText.SpawnAndShow(damageTextPrefab, parent, SpawnPlacement.AtParent, amount, "EnemyHealth.TakeDamage");
     }
 
     private void RaiseHit() => OnHit?.Invoke();

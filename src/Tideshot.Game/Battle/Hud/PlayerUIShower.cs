@@ -209,15 +209,7 @@ public sealed class PlayerUIShower : Component
             Log.Error("PlayerUIShower.OnPlayerHit : damageText 또는 spawnDamageTextTrm 가 설정되지 않았습니다.");
             return;
         }
-        var go = Pool.Spawn(damageText, spawnDamageTextTrm, SpawnPlacement.LocalZero);
-        var text = go.GetComponent<DamageText>();
-        if (text is null)
-        {
-            Log.Error("PlayerUIShower.OnPlayerHit : template \"" + damageText.Name + "\" has no DamageText.");
-            Pool.Despawn(go);
-            return;
-        }
-        text.Show(value);
+        DamageText.SpawnAndShow(damageText, spawnDamageTextTrm, SpawnPlacement.LocalZero, value, "PlayerUIShower.OnPlayerHit");
     }
 
     private void Flash(Image? image, Color origin)
