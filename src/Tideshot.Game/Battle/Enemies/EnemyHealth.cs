@@ -1,6 +1,5 @@
 using System.Collections;
 using Tideshot.Platform;
-using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Routines;
