@@ -1,6 +1,7 @@
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
@@ -113,10 +114,11 @@ public sealed partial class ScopeManager : Component
         _currentTime = 0f;
         _hasTarget = true;
         _isScopeActive = true;
-        _basePerfectStartAngle = allAngle - Clamp(perfectSectionAngle, 0f, allAngle);
+        // Clamp tests min first, so an angle of 0 or less (max below min) gives max rather than failing.
+        _basePerfectStartAngle = allAngle - Mathx.Clamp(perfectSectionAngle, 0f, allAngle);
         _dimmedSpeed = dimmedSpeed;
         _baseAllAngle = allAngle;
-        _baseGoodStartAngle = MathF.Max(0f, _basePerfectStartAngle - Clamp(goodSectionAngle, 0f, _basePerfectStartAngle));
+        _baseGoodStartAngle = MathF.Max(0f, _basePerfectStartAngle - Mathx.Clamp(goodSectionAngle, 0f, _basePerfectStartAngle));
         UpdateUI(0f);
         AndroidHaptics.OneShot(12, 70);
     }
@@ -203,9 +205,6 @@ public sealed partial class ScopeManager : Component
                 break;
         }
     }
-
-    /// <summary>Min first, then max, so a scale of 0 or less (max below min) gives max rather than failing.</summary>
-    private static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
     private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : float.IsNaN(v) ? 0f : v;
 

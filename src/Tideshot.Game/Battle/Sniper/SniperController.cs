@@ -3,6 +3,7 @@ using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.Routines;
 using Tideshot.Platform.Scenes;
@@ -131,14 +132,14 @@ public sealed partial class SniperController : Component
         if (_camera is not null && _isAiming && !_isZoomingBack)
         {
             float fov = _camera.FieldOfView;
-            fov += (_currentAimTargetFov - fov) * Clamp01(dt * _zoomSpeed);
+            fov += (_currentAimTargetFov - fov) * Mathx.Clamp01(dt * _zoomSpeed);
             _camera.FieldOfView = fov;
             if (!_isTimeScaled && MathF.Abs(fov - _currentAimTargetFov) < SLOW_MOTION_FOV_TOLERANCE) SlowMotionOn();
         }
 
         if (_scope is not null && !_isZoomingBack)
         {
-            float k = _scopeMoveSpeed <= 0f ? 1f : Clamp01(dt * _scopeMoveSpeed);
+            float k = _scopeMoveSpeed <= 0f ? 1f : Mathx.Clamp01(dt * _scopeMoveSpeed);
             _scope.Position = Vector3.Lerp(_scope.Position, _scopeTargetPos, k);
         }
 
@@ -323,6 +324,4 @@ public sealed partial class SniperController : Component
         _fovTween = null;
         _scopeTween = null;
     }
-
-    private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 }
