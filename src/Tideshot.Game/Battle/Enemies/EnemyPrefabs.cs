@@ -168,7 +168,7 @@ public static class EnemyPrefabs
 
     private static RectTransform BuildHealthBar(Transform parent, float height, EnemyHealth health)
     {
-        var bar = RectNode(HP_BAR, parent);
+        var bar = UIFactory.Rect(HP_BAR, parent);
         bar.SizeDelta = new Vector2(BAR_WIDTH, BAR_HEIGHT);
         bar.LocalPosition = new Vector3(0f, height, 0f);
         bar.LocalScale = new Vector3(CANVAS_SCALE, CANVAS_SCALE, 1f);
@@ -178,7 +178,7 @@ public static class EnemyPrefabs
         canvas.SortingOrder = 100;
         bar.GameObject.AddComponent<EnemyHealthUIScaler>();
 
-        Picture(RectNode("Frame", bar), SpriteNames.HP_BAR_FRAME, stretch: true);
+        Picture(UIFactory.Rect("Frame", bar), SpriteNames.HP_BAR_FRAME, stretch: true);
         health.hpLerpRect = LeftBar("Trail", bar, SpriteNames.HP_BAR_TRAIL);
         health.hpInstantRect = LeftBar("Fill", bar, SpriteNames.HP_BAR_FILL_ENEMY);
         return bar;
@@ -187,7 +187,7 @@ public static class EnemyPrefabs
     /// <summary>A bar anchored at its left edge, so a narrower width empties it from the right.</summary>
     private static RectTransform LeftBar(string name, RectTransform parent, string sprite)
     {
-        var rt = RectNode(name, parent);
+        var rt = UIFactory.Rect(name, parent);
         rt.AnchorMin = new Vector2(0f, 0.5f);
         rt.AnchorMax = new Vector2(0f, 0.5f);
         rt.Pivot = new Vector2(0f, 0.5f);
@@ -199,13 +199,13 @@ public static class EnemyPrefabs
 
     private static GameObject BuildDamageText()
     {
-        var root = RectNode(DAMAGE_TEXT, null);
+        var root = UIFactory.Rect(DAMAGE_TEXT, null);
         root.SizeDelta = new Vector2(240f, 80f);
         root.LocalScale = new Vector3(CANVAS_SCALE, CANVAS_SCALE, 1f);
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortingLayerName = "Effect";
-        var label = RectNode("Label", root);
+        var label = UIFactory.Rect("Label", root);
         Stretch(label);
         var text = label.GameObject.AddComponent<Text>();
         text.FontSize = 56f;
@@ -229,7 +229,4 @@ public static class EnemyPrefabs
         rt.AnchorMax = Vector2.One;
         rt.SizeDelta = Vector2.Zero;
     }
-
-    private static RectTransform RectNode(string name, Transform? parent) =>
-        (RectTransform)new GameObject(name, parent, static g => new RectTransform(g)).Transform;
 }
