@@ -41,6 +41,9 @@ public sealed partial class NewPlayerJourney
     /// <summary>How the player shoots in every stage.</summary>
     public PlaySkill Skill { get; set; }
 
+    /// <summary>Seeds the scripted player's draw of release sections.</summary>
+    public int Seed { get; set; } = 7;
+
     /// <summary>Called at the moments worth a picture ("lobby", "aim", "result", "chest", "loadout"), with the moment's name.</summary>
     public Action<string>? Moment { get; set; }
 
@@ -112,7 +115,7 @@ public sealed partial class NewPlayerJourney
     private void PlayStage()
     {
         var shooter = ScriptedPlayer.Find(_host) ?? throw new InvalidOperationException("the battle has no sniper and aim pad");
-        var stage = new StagePlayer(_host, shooter, Skill);
+        var stage = new StagePlayer(_host, shooter, Skill, Seed);
         if (Moment is not null)
         {
             bool shown = false;
