@@ -21,7 +21,7 @@ public sealed partial class SaveManager
         if (!TryGetSlotChest(chests, slotIndex, ChestState.Locked, out var slot, out var chest)) return false;
 
         slot.state = ChestState.Unlocking;
-        slot.unlockEndUtcTicks = World.Clock.UtcNowTicks + UnlockDurationTicks(chest.OpenTime);
+        slot.unlockEndUtcTicks = UnlockEndTicks(World.Clock.UtcNowTicks, chest.OpenTime);
         Save();
         return true;
     }
@@ -147,6 +147,17 @@ public sealed partial class SaveManager
     /// <summary>Seconds of unlock time as ticks, in 64 bits so long timers cannot wrap.</summary>
     internal static long UnlockDurationTicks(int openTimeSeconds) =>
         Math.Max(0L, openTimeSeconds) * TimeSpan.TicksPerSecond;
+
+    /// <summary>
+    /// The end instant of a timer started now, held at the last instant a date can hold: a clock near the
+    /// end of the calendar must not store an end no countdown can turn back into a time.
+    /// </summary>
+    internal static long UnlockEndTicks(long nowTicks, int openTimeSeconds)
+    {
+        long duration = UnlockDurationTicks(openTimeSeconds);
+        long last = DateTime.MaxValue.Ticks;
+        return nowTicks > last - duration ? last : nowTicks + duration;
+    }
 
     /// <summary>An integer between the two bounds, both included, whichever order they were authored in.</summary>
     private int DrawInclusive(int min, int max) => (int)World.Random.RangeInclusive(min, max);

@@ -70,9 +70,9 @@ public sealed partial class ChestManager : Component, IChestSlotService
     }
 
     /// <summary>
-    /// Timers whose end has come become ready (reading the clock once). A clock set back never stretches a
-    /// running timer: an end further away than the chest's whole opening time is drawn in to now plus that
-    /// time. Nothing is ever moved back from ready. Does not save.
+    /// Timers whose end has come become ready (reading the clock once). A stored end is never rewritten:
+    /// the timer runs on the device's clock, so a clock set back and then forward again leaves exactly the
+    /// wait there was. Nothing is ever moved back from ready. Does not save.
     /// </summary>
     public void RefreshChestUnlockStates()
     {
@@ -82,16 +82,8 @@ public sealed partial class ChestManager : Component, IChestSlotService
         for (int i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Unlocking || slot.unlockEndUtcTicks <= 0) continue;
-            if (slot.unlockEndUtcTicks <= now)
-            {
-                slot.state = ChestState.Unlocked;
-                continue;
-            }
-            var chest = chestDatabase?.FindByName(slot.chestId);
-            if (chest is null) continue;
-            long longest = SaveManager.UnlockDurationTicks(chest.OpenTime);
-            if (slot.unlockEndUtcTicks - now > longest) slot.unlockEndUtcTicks = now + longest;
+            if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Unlocking) continue;
+            if (slot.unlockEndUtcTicks > 0 && slot.unlockEndUtcTicks <= now) slot.state = ChestState.Unlocked;
         }
     }
 

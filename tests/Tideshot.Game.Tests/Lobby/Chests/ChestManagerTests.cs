@@ -127,32 +127,86 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_never_stretches_a_timer_nor_demotes_a_ready_chest()
+    public void A_clock_set_back_moves_the_running_timer_with_it_and_never_demotes_a_ready_chest()
     {
         _bed.Start(SaveWith(WOOD, SILVER));
         Assert.True(_bed.SaveManager.StartUnlockChest(0));
+        long end = _bed.Slot(0).unlockEndUtcTicks;
         _bed.Data.wallet.hard = 100;
         Assert.True(_bed.SaveManager.ForceUnlockChest(1, 5));
+        _bed.Save.Writes = 0;
 
         _bed.Advance(-365 * 24 * 3600.0);
         _bed.Manager.RefreshChestUnlockStates();
 
-        Assert.Equal(3600, _bed.Manager.GetChestRemainingSeconds(0));
-        Assert.Equal(_bed.Now + 3600L * 10_000_000L, _bed.Slot(0).unlockEndUtcTicks);
+        // The stored end stays where it was: the countdown now holds the year the clock went back.
+        Assert.Equal(end, _bed.Slot(0).unlockEndUtcTicks);
+        Assert.Equal(3600 + 365 * 24 * 3600, _bed.Manager.GetChestRemainingSeconds(0));
         Assert.Equal(ChestState.Unlocked, _bed.Slot(1).state);
+        Assert.Equal(0, _bed.Save.Writes);
     }
 
     [Fact]
-    public void A_clock_at_1970_shows_the_whole_opening_time_and_no_negative_numbers()
+    public void A_clock_moved_back_and_forward_again_leaves_exactly_the_wait_there_was()
     {
-        _bed.Start(SaveWith(WOOD));
+        _bed.Catalog.FindByName(SILVER)!.OpenTime = 1800;
+        _bed.Start(SaveWith(SILVER));
+        Assert.True(_bed.SaveManager.StartUnlockChest(0));
+        long end = _bed.Slot(0).unlockEndUtcTicks;
+        _bed.Advance(1200);
+        Assert.Equal(600, _bed.Manager.GetChestRemainingSeconds(0));
+
+        _bed.Advance(-1800);
+        _bed.Manager.RefreshChestUnlockStates();
+        _bed.Bar.RefreshNow();
+        Assert.Equal(2400, _bed.Manager.GetChestRemainingSeconds(0));
+        // Any save made meanwhile keeps the end as it was.
+        _bed.SaveManager.Save();
+        _bed.Advance(1800);
+        _bed.Manager.RefreshChestUnlockStates();
+        _bed.Bar.RefreshNow();
+
+        Assert.Equal((ChestState.Unlocking, end), (_bed.Slot(0).state, _bed.Slot(0).unlockEndUtcTicks));
+        Assert.Equal(600, _bed.Manager.GetChestRemainingSeconds(0));
+        Assert.Equal("10:00", _bed.View(0).timerText!.Value);
+        Assert.Equal(end, _bed.Save.ReadBack()!.chestSlots[0].unlockEndUtcTicks);
+    }
+
+    [Fact]
+    public void A_clock_at_1970_shows_the_whole_wait_and_no_negative_numbers()
+    {
+        _bed.Start(SaveWith(WOOD, SILVER));
         Assert.True(_bed.SaveManager.StartUnlockChest(0));
         _bed.Clock.UtcNowTicks = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc).Ticks;
 
         _bed.Bar.RefreshNow();
 
-        Assert.Equal("01:00:00", _bed.View(0).timerText!.Value);
-        Assert.Equal(60L, _bed.Popup.GetForceUnlockCostHard(_bed.Manager.GetChestRemainingSeconds(0)));
+        // 2025-01-01 01:00 is 20,089 days and an hour after 1970-01-01.
+        const int seconds = 20_089 * 86_400 + 3600;
+        Assert.Equal(seconds, _bed.Manager.GetChestRemainingSeconds(0));
+        Assert.Equal("482137:00:00", _bed.View(0).timerText!.Value);
+        Assert.True(_bed.Popup.GetForceUnlockCostHard(seconds) > 0);
+        Assert.Equal(ChestState.Unlocking, _bed.Slot(0).state);
+        _bed.SaveManager.ForceUnlockChest(1, 0);
+        Assert.Equal(ChestState.Unlocked, _bed.Slot(1).state);
+    }
+
+    [Fact]
+    public void An_unlock_started_at_the_end_of_the_calendar_stores_an_end_inside_it()
+    {
+        _bed.Start(SaveWith(WOOD));
+        _bed.Clock.UtcNowTicks = DateTime.MaxValue.Ticks - 10 * TimeSpan.TicksPerSecond;
+
+        Assert.True(_bed.SaveManager.StartUnlockChest(0));
+
+        Assert.Equal(DateTime.MaxValue.Ticks, _bed.Slot(0).unlockEndUtcTicks);
+        Assert.Equal(10, _bed.Manager.GetChestRemainingSeconds(0));
+        _bed.Bar.RefreshNow();
+        Assert.Equal("00:10", _bed.View(0).timerText!.Value);
+        Assert.Equal(DateTime.MaxValue.Ticks, _bed.Save.ReadBack()!.chestSlots[0].unlockEndUtcTicks);
+        _bed.Advance(10);
+        _bed.Manager.RefreshChestUnlockStates();
+        Assert.Equal(ChestState.Unlocked, _bed.Slot(0).state);
     }
 
     private static long ManualClockStart() => Tideshot.Testing.Devices.ManualUtcClock.DefaultStartTicks;
