@@ -89,6 +89,30 @@ public sealed class SaveValueRepairTests : IDisposable
         Assert.StartsWith(WHERE, warning.Message);
     }
 
+    private const string FREE_SLOT_0 = "{\"slotIndex\":0,\"chestId\":\"\",\"state\":0,\"unlockEndUtcTicks\":0}";
+    private const string FREE_SLOT_1 = "{\"slotIndex\":1,\"chestId\":\"\",\"state\":0,\"unlockEndUtcTicks\":0}";
+
+    [Theory]
+    [InlineData("gunMap.g1.unlocked", "false", "equippedGunId", "\"\"")]
+    [InlineData("equippedGunId", "\"g2\"", "equippedGunId", "\"\"")]   // a catalog gun the save holds no record of
+    [InlineData("chestSlots.0.state", "1", "chestSlots.0", FREE_SLOT_0)]
+    [InlineData("chestSlots.0.state", "2", "chestSlots.0", FREE_SLOT_0)]
+    [InlineData("chestSlots.0.state", "7", "chestSlots.0", FREE_SLOT_0)]
+    [InlineData("chestSlots.0.unlockEndUtcTicks", "5", "chestSlots.0", FREE_SLOT_0)]
+    [InlineData("chestSlots.1.chestId", "\"\"", "chestSlots.1", FREE_SLOT_1)]
+    [InlineData("chestSlots.1.chestId", "null", "chestSlots.1", FREE_SLOT_1)]
+    public void A_record_that_contradicts_itself_is_repaired_with_one_warning_and_written_back(string path, string bad, string checkedPath, string repaired)
+    {
+        WriteWith(ValidSave(), path, bad);
+
+        _bed.Start();
+
+        Assert.Equal(repaired, Read(ToJson(_bed.Data), checkedPath));
+        Assert.Equal(repaired, Read(ToJson(_bed.ReadBack()!), checkedPath));
+        var warning = Assert.Single(_bed.Host.Logs.Entries, e => e.Level == LogLevel.Warning);
+        Assert.StartsWith(WHERE, warning.Message);
+    }
+
     [Fact]
     public void A_gun_the_catalog_does_not_know_keeps_its_record_untouched()
     {

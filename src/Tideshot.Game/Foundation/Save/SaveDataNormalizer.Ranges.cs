@@ -75,6 +75,18 @@ internal static partial class SaveDataNormalizer
                 fixes++;
                 continue;
             }
+            if (string.IsNullOrEmpty(s.chestId))
+            {
+                // A timer or a ready state on no chest would be shown and saved as if a chest were there.
+                if (s.state == ChestState.Locked && s.unlockEndUtcTicks == 0) continue;
+                string state = Enum.IsDefined(s.state) ? s.state.ToString() : ((int)s.state).ToString(CultureInfo.InvariantCulture);
+                Warn(Invariant($"{name} holds no chest but was {state} with end {s.unlockEndUtcTicks}; it is made an empty {ChestState.Locked} slot."));
+                s.chestId = "";
+                s.state = ChestState.Locked;
+                s.unlockEndUtcTicks = 0;
+                fixes++;
+                continue;
+            }
             if (!Enum.IsDefined(s.state))
             {
                 Warn(Invariant($"{name}.state was {(int)s.state}; set to {ChestState.Locked}."));
@@ -134,12 +146,16 @@ internal static partial class SaveDataNormalizer
         fixes++;
     }
 
+    /// <summary>Only an unlocked gun can be equipped; a save that says otherwise equips none.</summary>
     private static void RepairEquipped(SaveDataV1 data, HashSet<string>? known, ref int fixes)
     {
         var equipped = data.equippedGunId;
         if (string.IsNullOrEmpty(equipped)) return;
-        if (!IsOverLong(equipped) && (known is null || known.Contains(equipped))) return;
-        Warn("equippedGunId " + Show(equipped) + " names no gun; no gun is equipped.");
+        string why;
+        if (IsOverLong(equipped) || (known is not null && !known.Contains(equipped))) why = "names no gun";
+        else if (!data.gunMap.TryGetValue(equipped, out var gun) || !gun.unlocked) why = "names a gun that is not unlocked";
+        else return;
+        Warn("equippedGunId " + Show(equipped) + " " + why + "; no gun is equipped.");
         data.equippedGunId = "";
         fixes++;
     }
