@@ -1,6 +1,7 @@
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Platform;
+using Tideshot.Platform.Physics;
 using Tideshot.Platform.Rendering;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
@@ -94,7 +95,9 @@ public sealed class StagePlayer
         Shots++;
         _player.Press();
         // A gauge that stops early (the target died or left) ends the wait; the release then finds no shot.
-        if (release != ReleaseAt.Miss && _player.AimAt(target.Position) && !IsEnded())
+        var body = target.GetComponent<Collider>();
+        bool aimed = release != ReleaseAt.Miss && (body is null ? _player.AimAt(target.Position) : _player.AimAt(body));
+        if (aimed && !IsEnded())
         {
             Aimed?.Invoke();
             _player.WaitForZone((ShotGrade)(int)release);

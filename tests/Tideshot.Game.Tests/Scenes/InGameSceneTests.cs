@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
@@ -7,9 +8,11 @@ using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Physics;
 using Tideshot.Platform.Rendering;
 using Tideshot.Testing.Battle;
 
@@ -81,5 +84,35 @@ public sealed class InGameSceneTests : IDisposable
         player.Press();
         Assert.False(player.Sniper.IsAiming);
         player.Release();
+    }
+
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(-2.5f)]
+    public void A_fish_paced_to_the_end_of_the_near_row_is_hit_on_the_edge_the_scope_can_reach(float x)
+    {
+        _bed.Host.RunUntil(() => EngineObject.FindObjectOfType<FishEnemy>() is { } f && f.IsAlive() && !f.IsExternallyMoving, 900, "a fish");
+        var fish = EngineObject.FindObjectOfType<FishEnemy>()!;
+        EngineObject.FindObjectOfType<SpawnManager>()!.Enabled = false;
+        foreach (var other in EngineObject.FindObjectsOfType<Enemy>())
+            if (other != fish) other.GameObject.SetActive(false);
+        // Held where its pacing ends, beside the near row's outer slot, with no attack to carry it off.
+        var at = InGameScene.Eye + new Vector3(x, -1.1f, 9f);
+        fish.AddAttackBlock();
+        fish.moveSpeed = 0f;
+        fish.SetOriginPos(at);
+        fish.Transform.Position = at;
+        var player = ScriptedPlayer.Find(_bed.Host)!;
+        Assert.True(MathF.Abs(x) * SniperSetup.SCOPE_DEPTH / 9f > player.Sniper._scopeLimitX, "the fish's centre is within the scope's reach");
+        int before = fish.enemyHealth!.CurrentHp;
+
+        player.Press();
+        Assert.True(player.AimAt(fish.GetComponent<Collider>()!));
+        Assert.True(player.WaitForZone(ScopeManager.ShotGrade.Good));
+        player.Release();
+        _bed.Host.RunSeconds(0.3f);
+
+        Assert.True(fish.enemyHealth.CurrentHp < before || !fish.IsAlive(), "the shot did not land");
+        Assert.Equal(ScoreManager.Instance!._goodPoint, ScoreManager.Instance.CurrentScore);
     }
 }

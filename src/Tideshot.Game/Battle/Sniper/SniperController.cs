@@ -92,6 +92,9 @@ public sealed partial class SniperController : Component
     /// <summary>Where the scope glides to.</summary>
     internal Vector3 ScopeTargetPosition => _scopeTargetPos;
 
+    /// <summary>The centre of the box the scope is dragged in.</summary>
+    internal Vector3 ScopeRestPosition => _scopeDefaultPosition;
+
     internal EnemyAngleConfig? CurrentTarget => _currentTarget;
 
     protected override void OnCreate()
