@@ -1,4 +1,5 @@
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
