@@ -6,21 +6,23 @@ namespace Tideshot.Game.Tests.Catalogs;
 /// <summary>
 /// A temporary catalog folder holding one small valid entry per file (the stage is the tutorial).
 /// A case adds one more entry to a file, or replaces a file; in entry text "$M" stands for three
-/// valid missions and "$W" for one valid wave.
+/// valid missions, "$W" for one valid wave, "$CS" for a chest's two pictures and "$SI" for a stage icon.
 /// </summary>
 internal sealed class CatalogFolder : IDisposable
 {
     public const string MISSIONS = """[ { "type": "ClearStage" }, { "type": "NoDamage" }, { "type": "ClearWithScore", "floatParam": 10 } ]""";
     public const string WAVES = """[ { "spawnInfoList": [ { "enemy": "fish", "spawnIntervalMinMax": [0.1, 0.2] } ] } ]""";
+    public const string CHEST_SPRITES = "\"ChestSprite\": \"chest_wood_closed\", \"OpenChestSprite\": \"chest_wood_open\"";
+    public const string STAGE_ICON = "\"stageIcon\": \"stage_icon_0\"";
 
     private static readonly (string File, string List, string Entry)[] Valid =
     [
-        (CatalogFiles.THEMES, "themes", """{ "name": "coral", "layers": [ { "layerName": "far", "weightedPool": [ { "sprite": "bg_coral_far_0" } ] } ] }"""),
-        (CatalogFiles.GUNS, "gunList", """{ "gunName": "a", "grade": "Rare" }"""),
+        (CatalogFiles.THEMES, "themes", """{ "name": "coral", "MostBackgroundSprite": "bg_coral_backdrop", "layers": [ { "layerName": "far", "weightedPool": [ { "sprite": "bg_coral_far_0" } ] } ] }"""),
+        (CatalogFiles.GUNS, "gunList", """{ "gunName": "a", "grade": "Rare", "gunSprite": "gun_a" }"""),
         (CatalogFiles.GUN_UPGRADES, "list", """{ "level": 1, "attackPower": 10, "nextLevelCost": 100 }"""),
         (CatalogFiles.BUSES, "busList", """{ "level": 1, "maxHP": 100, "moveSpeed": 5, "healAmount": 10 }"""),
-        (CatalogFiles.CHESTS, "chests", """{ "ChestName": "wood", "OpenTime": 60, "GoldPercentageMax": 10 }"""),
-        (CatalogFiles.STAGES, "stages", """{ "stageId": "tutorial", "DistanceOfStage": 100, "missions": $M, "WaveInfoList": $W, "ChestInfoList": [ { "chest": "wood", "percentage": 1 } ], "backgroundTheme": "coral" }"""),
+        (CatalogFiles.CHESTS, "chests", """{ "ChestName": "wood", "OpenTime": 60, "GoldPercentageMax": 10, $CS }"""),
+        (CatalogFiles.STAGES, "stages", """{ "stageId": "tutorial", $SI, "DistanceOfStage": 100, "missions": $M, "WaveInfoList": $W, "ChestInfoList": [ { "chest": "wood", "percentage": 1 } ], "backgroundTheme": "coral" }"""),
     ];
 
     private readonly TempSaveRoot _root = new();
@@ -31,6 +33,8 @@ internal sealed class CatalogFolder : IDisposable
     }
 
     public string Path => _root.Path;
+
+    public string File(string name) => _root.File(name);
 
     /// <summary>Rewrites a file with its valid entry followed by <paramref name="entry"/> (none when null).</summary>
     public void AddEntry(string file, string? entry)
@@ -46,9 +50,10 @@ internal sealed class CatalogFolder : IDisposable
     }
 
     public void Replace(string file, string json) =>
-        File.WriteAllText(_root.File(file), json.Replace("$M", MISSIONS, StringComparison.Ordinal).Replace("$W", WAVES, StringComparison.Ordinal));
+        System.IO.File.WriteAllText(_root.File(file), json.Replace("$M", MISSIONS, StringComparison.Ordinal).Replace("$W", WAVES, StringComparison.Ordinal)
+            .Replace("$CS", CHEST_SPRITES, StringComparison.Ordinal).Replace("$SI", STAGE_ICON, StringComparison.Ordinal));
 
-    public void Delete(string file) => File.Delete(_root.File(file));
+    public void Delete(string file) => System.IO.File.Delete(_root.File(file));
 
     public void Dispose() => _root.Dispose();
 }

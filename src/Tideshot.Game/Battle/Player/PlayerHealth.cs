@@ -1,4 +1,5 @@
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -37,11 +38,11 @@ public sealed class PlayerHealth : Component
             Log.Warning("PlayerHealth.TakeDamage : already dead.");
             return;
         }
-        CurrentHp = MathF.Max(0f, CurrentHp - value);
+        bool died = Change(CurrentHp - value);
         RaiseHit(value);
         var shake = CameraShakeManager.Instance;
         if (IsAlive(shake)) shake!.PlayHitImpulse();
-        if (CurrentHp <= 0f) RaiseDead();
+        if (died) RaiseDead();
         var sound = InGameSound.Instance;
         if (RequiredService.Check(sound, "PlayerHealth.TakeDamage", nameof(InGameSound))) sound!.PlayPlayerHit();
     }
@@ -49,23 +50,37 @@ public sealed class PlayerHealth : Component
     public void Heal(int value)
     {
         if (CurrentHp <= 0f) Log.Warning("PlayerHealth.Heal : dead player heal.");
-        CurrentHp = MathF.Min(MaxHp, CurrentHp + value);
+        bool died = Change(CurrentHp + value);
         var sound = InGameSound.Instance;
         if (RequiredService.Check(sound, "PlayerHealth.Heal", nameof(InGameSound))) sound!.PlayHealingCar();
         RaiseHeal(value);
+        if (died) RaiseDead();
     }
 
     public void LifeSteal(int value)
     {
-        if (CurrentHp > 0f) CurrentHp += value;
-        if (CurrentHp > MaxHp) CurrentHp = MaxHp;
+        bool died = CurrentHp > 0f && Change(CurrentHp + value);
         RaiseHeal(value);
+        if (died) RaiseDead();
     }
 
     public void SetMaxHp(float maxHp, bool fillToMax)
     {
         MaxHp = MathF.Max(1f, maxHp);
         CurrentHp = fillToMax || CurrentHp <= 0f ? MaxHp : MathF.Min(CurrentHp, MaxHp);
+    }
+
+    /// <summary>
+    /// Every change of the hit points, kept within 0 and the maximum: true when it takes a living bus to
+    /// 0, so whatever lowers them (a bite, or a heal or life steal turned negative by bad data) ends in
+    /// the one death that stops the bus and fails the stage, never in hit points below 0 that nothing
+    /// reports.
+    /// </summary>
+    private bool Change(float next)
+    {
+        bool wasAlive = CurrentHp > 0f;
+        CurrentHp = next > MaxHp ? MaxHp : next > 0f ? next : 0f;
+        return wasAlive && CurrentHp <= 0f;
     }
 
     private void RaiseHit(int value) => OnHit?.Invoke(value);

@@ -3,6 +3,7 @@ using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Sound;
 using Tideshot.Platform.Logging;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;

@@ -69,7 +69,7 @@ public static class CatalogLoader
         {
             list = v.Levels(CatalogFiles.GUN_UPGRADES, "list",
                 r.ReadList<GunUpgradeSO>(CatalogFiles.GUN_UPGRADES, typeof(GunUpgradeSOListSO), "list", null),
-                static u => u.level, (u, entry) => GunLevelUsable(v, u, entry)),
+                static u => u.level, (u, entry) => CatalogRanges.GunLevel(v, CatalogFiles.GUN_UPGRADES, u, entry)),
         };
         var starterGun = upgrades.GetByLevel(1);
         if (starterGun is not null && starterGun.attackPower <= 0)
@@ -83,7 +83,7 @@ public static class CatalogLoader
         {
             busList = v.Levels(CatalogFiles.BUSES, "busList",
                 r.ReadList<BusStatSO>(CatalogFiles.BUSES, typeof(BusListSO), "busList", null),
-                static b => b.level, (b, entry) => BusLevelUsable(v, b, entry)),
+                static b => b.level, (b, entry) => CatalogRanges.BusLevel(v, CatalogFiles.BUSES, b, entry)),
         };
         if (buses.GetByLevel(1) is null) set.LobbyNotice ??= BUS_NOTICE;
         set.Buses = buses;
@@ -110,26 +110,4 @@ public static class CatalogLoader
 
     /// <summary>Shown in the lobby when the starter bus level is unusable.</summary>
     internal const string BUS_NOTICE = "버스 데이터를 불러오지 못했습니다.";
-
-    private static bool GunLevelUsable(CatalogValidator v, GunUpgradeSO u, string entry)
-    {
-        u.nextLevelCost = v.NotNegative(CatalogFiles.GUN_UPGRADES, entry, "nextLevelCost", u.nextLevelCost);
-        return true;
-    }
-
-    private static bool BusLevelUsable(CatalogValidator v, BusStatSO b, string entry)
-    {
-        b.nextLevelCost = v.NotNegative(CatalogFiles.BUSES, entry, "nextLevelCost", b.nextLevelCost);
-        if (b.maxHP <= 0f)
-        {
-            v.Error(CatalogFiles.BUSES, entry, "maxHP", $"{b.maxHP} is not above 0; a bus at this level is wrecked at once; the entry is left out.");
-            return false;
-        }
-        if (b.moveSpeed <= 0f)
-        {
-            v.Error(CatalogFiles.BUSES, entry, "moveSpeed", $"{b.moveSpeed} is not above 0; a bus at this level never reaches the end; the entry is left out.");
-            return false;
-        }
-        return true;
-    }
 }

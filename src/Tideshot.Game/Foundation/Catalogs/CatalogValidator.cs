@@ -1,11 +1,14 @@
+using System.Globalization;
+using Tideshot.Content.Sprites;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Foundation.Catalogs;
 
 /// <summary>
 /// Checks loaded catalogs entry by entry. An entry that cannot work (empty or duplicate id, a bus
-/// without health) is left out; a value that can be repaired (a negative price) is clamped with a
-/// warning; a broken reference inside an entry (unknown enemy, chest or theme) drops that reference.
+/// without health) is left out; a value that can be repaired (a negative price, a number past the
+/// bounds of <see cref="CatalogRanges"/>) is clamped with a warning; a broken reference inside an entry
+/// (unknown enemy, chest or theme) drops that reference; a picture that cannot show is named.
 /// Every problem is logged naming the file, the entry and the field. Lists come from
 /// <see cref="CatalogReader"/>: a null list is a file already reported unusable, a null entry one
 /// already reported and left out.
@@ -34,20 +37,40 @@ internal sealed class CatalogValidator
     }
 
     /// <summary>The value, or 0 with a warning when it is negative.</summary>
-    public int NotNegative(string file, string entry, string field, int value)
+    public int NotNegative(string file, string entry, string field, int value) => Within(file, entry, field, value, 0, int.MaxValue);
+
+    /// <summary>The value, or the bound it passes with a warning.</summary>
+    public int Within(string file, string entry, string field, int value, int min, int max)
     {
-        if (value >= 0) return value;
-        Warn(file, entry, field, $"{value} is negative; 0 is used.");
-        return 0;
+        if (value >= min && value <= max) return value;
+        int used = value > max ? max : min;
+        Warn(file, entry, field, $"{Text(value)} is {Outside(value < min, value < 0 && min == 0, Text(min), Text(max))}; {Text(used)} is used.");
+        return used;
     }
 
-    /// <inheritdoc cref="NotNegative(string, string, string, int)"/>
-    public float NotNegative(string file, string entry, string field, float value)
+    /// <summary>The value, or the bound it passes with a warning; a value that is not a number takes <paramref name="min"/>.</summary>
+    public float Within(string file, string entry, string field, float value, float min, float max)
     {
-        if (value >= 0f) return value;
-        Warn(file, entry, field, $"{value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is negative; 0 is used.");
-        return 0f;
+        if (value >= min && value <= max) return value;
+        float used = value > max ? max : min;
+        string why = float.IsNaN(value) ? "not a number" : Outside(value < min, value < 0f && min == 0f, Text(min), Text(max));
+        Warn(file, entry, field, $"{Text(value)} is {why}; {Text(used)} is used.");
+        return used;
     }
+
+    /// <summary>Warns about a picture that cannot show: no name, or a name no sprite has.</summary>
+    public void Sprite(string file, string entry, string field, string? name)
+    {
+        if (string.IsNullOrEmpty(name)) Warn(file, entry, field, "no sprite name; the picture stays empty.");
+        else if (!SpriteLibrary.Exists(name)) Warn(file, entry, field, $"unknown sprite \"{name}\"; a placeholder shows instead.");
+    }
+
+    private static string Outside(bool below, bool negative, string min, string max) =>
+        negative ? "negative" : below ? "below " + min : "above " + max;
+
+    internal static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    internal static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>An error, and the notice the lobby shows, when the game cannot start without what is missing.</summary>
     public void Unplayable(string file, string entry, string field, string problem, string notice)
@@ -64,16 +87,26 @@ internal sealed class CatalogValidator
         {
             var t = themes[i];
             if (t is null || !KeepId(file, "themes", i, t.name, "name", seen)) continue;
+            var entry = Label("themes", i, t.name);
+            Sprite(file, entry, "MostBackgroundSprite", t.MostBackgroundSprite);
             var layers = new List<BackgroundThemeSO.LayerEntry>();
             for (int l = 0; t.layers is not null && l < t.layers.Length; l++)
             {
                 var layer = t.layers[l];
                 if (layer is null || string.IsNullOrEmpty(layer.layerName))
                 {
-                    Error(file, Label("themes", i, t.name), $"layers[{l}].layerName", "empty layer name; the layer is left out.");
+                    Error(file, entry, $"layers[{l}].layerName", "empty layer name; the layer is left out.");
                     continue;
                 }
                 layer.weightedPool ??= [];
+                for (int w = 0; w < layer.weightedPool.Length; w++)
+                {
+                    var pick = layer.weightedPool[w];
+                    if (pick is null) continue;
+                    var field = $"layers[{l}].weightedPool[{w}]";
+                    Sprite(file, entry, field + ".sprite", pick.sprite);
+                    pick.weight = Within(file, entry, field + ".weight", pick.weight, 0f, CatalogRanges.MAX_SPRITE_WEIGHT);
+                }
                 layers.Add(layer);
             }
             t.layers = layers.ToArray();
@@ -95,6 +128,7 @@ internal sealed class CatalogValidator
                 Error(file, Label("gunList", i, g.gunName), "grade", $"unknown grade {(int)g.grade}; the entry is left out.");
                 continue;
             }
+            CatalogRanges.Gun(this, file, Label("gunList", i, g.gunName), g);
             kept.Add(g);
         }
         if (guns is not null && kept.Count == 0)
@@ -115,9 +149,9 @@ internal sealed class CatalogValidator
             var e = entries[i];
             if (e is null) continue;
             int lv = level(e);
-            if (lv < 1)
+            if (lv < 1 || lv > CatalogRanges.MAX_LEVEL)
             {
-                Error(file, $"{listName}[{i}]", "level", $"level {lv} is below 1; the entry is left out.");
+                Error(file, $"{listName}[{i}]", "level", $"level {lv} is {(lv < 1 ? "below 1" : "above " + CatalogRanges.MAX_LEVEL)}; the entry is left out.");
                 continue;
             }
             if (!usable(e, $"{listName}[{i}]")) continue;
@@ -141,11 +175,7 @@ internal sealed class CatalogValidator
             var c = chests[i];
             if (c is null || !KeepId(file, "chests", i, c.ChestName, "ChestName", seen)) continue;
             var entry = Label("chests", i, c.ChestName);
-            c.OpenTime = NotNegative(file, entry, "OpenTime", c.OpenTime);
-            c.GoldPercentageMin = NotNegative(file, entry, "GoldPercentageMin", c.GoldPercentageMin);
-            c.GoldPercentageMax = NotNegative(file, entry, "GoldPercentageMax", c.GoldPercentageMax);
-            c.DiaPercentageMin = NotNegative(file, entry, "DiaPercentageMin", c.DiaPercentageMin);
-            c.DiaPercentageMax = NotNegative(file, entry, "DiaPercentageMax", c.DiaPercentageMax);
+            CatalogRanges.Chest(this, file, entry, c);
             if (c.GoldPercentageMax < c.GoldPercentageMin)
                 Warn(file, entry, "GoldPercentageMax", "below GoldPercentageMin; the ordered range is drawn.");
             if (c.DiaPercentageMax < c.DiaPercentageMin)

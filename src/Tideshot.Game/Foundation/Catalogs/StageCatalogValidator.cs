@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tideshot.Game.Foundation.Catalogs;
 
 /// <summary>
@@ -24,6 +26,7 @@ internal static class StageCatalogValidator
                 v.Error(file, entry, "DistanceOfStage", $"{s.DistanceOfStage} can never be covered; the entry is left out.");
                 continue;
             }
+            s.DistanceOfStage = v.Within(file, entry, "DistanceOfStage", s.DistanceOfStage, 1, CatalogRanges.MAX_STAGE_DISTANCE);
             if (!MissionsValid(v, file, entry, s)) continue;
             CheckWaves(v, file, entry, s);
             if (s.WaveInfoList.Count == 0)
@@ -31,9 +34,12 @@ internal static class StageCatalogValidator
                 v.Error(file, entry, "WaveInfoList", "no waves, so no enemy ever comes; the entry is left out.");
                 continue;
             }
-            s.dropGold = v.NotNegative(file, entry, "dropGold", s.dropGold);
+            s.EnemyHealthUpScale = Scale(v, file, entry, "EnemyHealthUpScale", s.EnemyHealthUpScale, CatalogRanges.MAX_ENEMY_SCALE);
+            s.EnemyPowerUpScale = Scale(v, file, entry, "EnemyPowerUpScale", s.EnemyPowerUpScale, CatalogRanges.MAX_ENEMY_SCALE);
+            s.dropGold = v.Within(file, entry, "dropGold", s.dropGold, 0, CatalogRanges.MAX_DROP_GOLD);
             s.targetGold = v.NotNegative(file, entry, "targetGold", s.targetGold);
-            s.overCapGoldRatio = v.NotNegative(file, entry, "overCapGoldRatio", s.overCapGoldRatio);
+            s.overCapGoldRatio = v.Within(file, entry, "overCapGoldRatio", s.overCapGoldRatio, 0f, 1f);
+            v.Sprite(file, entry, "stageIcon", s.stageIcon);
             LinkChests(v, file, entry, s, chests);
             LinkTheme(v, file, entry, s, set);
             kept.Add(s);
@@ -64,11 +70,32 @@ internal static class StageCatalogValidator
         }
         for (int m = 0; m < count; m++)
         {
-            if (Enum.IsDefined(s.missions![m].type)) continue;
-            v.Error(file, entry, $"missions[{m}].type", $"unknown mission type {(int)s.missions[m].type}; the entry is left out.");
-            return false;
+            ref var mission = ref s.missions![m];
+            if (!Enum.IsDefined(mission.type))
+            {
+                v.Error(file, entry, $"missions[{m}].type", $"unknown mission type {(int)mission.type}; the entry is left out.");
+                return false;
+            }
+            float max = mission.type switch
+            {
+                MissionType.ClearWithHpPercent => 1f,
+                MissionType.ClearWithScore => CatalogRanges.MAX_SCORE_MISSION,
+                _ => float.MaxValue,
+            };
+            mission.floatParam = v.Within(file, entry, $"missions[{m}].floatParam", mission.floatParam, 0f, max);
         }
         return true;
+    }
+
+    /// <summary>A scale whose 0 means 1 (the enemy scales, the wave multipliers): a negative one is read as 1 too, but said.</summary>
+    private static float Scale(CatalogValidator v, string file, string entry, string field, float value, float max)
+    {
+        if (value < 0f)
+        {
+            v.Warn(file, entry, field, $"{CatalogValidator.Text(value)} is negative; 1 is used.");
+            return 1f;
+        }
+        return v.Within(file, entry, field, value, 0f, max);
     }
 
     private static void CheckWaves(CatalogValidator v, string file, string entry, StageSO s)
@@ -83,19 +110,33 @@ internal static class StageCatalogValidator
                 v.Error(file, entry, $"WaveInfoList[{w}]", "empty wave; it is left out.");
                 continue;
             }
+            var at = $"WaveInfoList[{w}]";
+            if (wave.waveStartDistance < 0 || wave.waveStartDistance > s.DistanceOfStage)
+            {
+                v.Error(file, entry, at + ".waveStartDistance",
+                    $"{wave.waveStartDistance} lies outside the stage (0 to {s.DistanceOfStage}), so the wave never runs; it is left out.");
+                continue;
+            }
             if (wave.waveStartDistance < lastStart)
-                v.Warn(file, entry, $"WaveInfoList[{w}].waveStartDistance", "waves are not in ascending start distance.");
+                v.Warn(file, entry, at + ".waveStartDistance", "waves are not in ascending start distance.");
             lastStart = wave.waveStartDistance;
+            wave.spawnIntervalMultiplierMinMax = new Vector2(
+                Scale(v, file, entry, at + ".spawnIntervalMultiplierMinMax.x", wave.spawnIntervalMultiplierMinMax.X, CatalogRanges.MAX_SPAWN_MULTIPLIER),
+                Scale(v, file, entry, at + ".spawnIntervalMultiplierMinMax.y", wave.spawnIntervalMultiplierMinMax.Y, CatalogRanges.MAX_SPAWN_MULTIPLIER));
             var spawns = new List<SpawnEnemyInfo>();
             for (int e = 0; wave.spawnInfoList is not null && e < wave.spawnInfoList.Count; e++)
             {
                 var info = wave.spawnInfoList[e];
                 if (info is null || !EnemyIds.IsKnown(info.enemy))
                 {
-                    v.Error(file, entry, $"WaveInfoList[{w}].spawnInfoList[{e}].enemy",
+                    v.Error(file, entry, $"{at}.spawnInfoList[{e}].enemy",
                         $"unknown enemy \"{info?.enemy}\"; the spawn entry is left out.");
                     continue;
                 }
+                var rate = $"{at}.spawnInfoList[{e}].spawnIntervalMinMax";
+                info.spawnIntervalMinMax = new Vector2(
+                    v.Within(file, entry, rate + ".x", info.spawnIntervalMinMax.X, 0f, CatalogRanges.MAX_SPAWN_RATE),
+                    v.Within(file, entry, rate + ".y", info.spawnIntervalMinMax.Y, 0f, CatalogRanges.MAX_SPAWN_RATE));
                 spawns.Add(info);
             }
             wave.spawnInfoList = spawns;
@@ -122,6 +163,7 @@ internal static class StageCatalogValidator
                 v.Error(file, entry, $"ChestInfoList[{c}].percentage", $"negative weight {row.percentage}; the row is left out.");
                 continue;
             }
+            row.percentage = v.Within(file, entry, $"ChestInfoList[{c}].percentage", row.percentage, 0, CatalogRanges.MAX_CHEST_WEIGHT);
             row.chest = chest;
             rows.Add(row);
         }

@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;

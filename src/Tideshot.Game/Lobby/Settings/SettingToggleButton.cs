@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;

@@ -112,6 +112,39 @@ public sealed class PlayerTests : IDisposable
         Assert.Empty(Quorvex.Sonira.Sonira.FindActiveSources("sfx_combo_heal"));
     }
 
+    [Theory]
+    [InlineData("bite", 30, "hit 30 cues 0")]
+    [InlineData("bite", 31, "hit 31 cues 0")]
+    [InlineData("life steal", -30, "heal -30")]
+    [InlineData("life steal", -500, "heal -500")]
+    [InlineData("heal", -45, "heal -45")]
+    public void Whatever_lowers_the_hit_points_to_zero_ends_in_one_death(string path, int value, string reported)
+    {
+        Start(maxHp: 30f);
+        for (int i = 0; i < 2; i++)
+        {
+            switch (path)
+            {
+                case "bite":
+                    Health.TakeDamage(value);
+                    break;
+                case "life steal":
+                    Health.LifeSteal(value);
+                    break;
+                default:
+                    Health.Heal(value);
+                    break;
+            }
+        }
+
+        Assert.Equal(0f, Health.CurrentHp);
+        Assert.Single(_events, "failed");
+        Assert.Equal(reported, _events[0]);
+        Assert.Single(_events, e => e.StartsWith("dead", StringComparison.Ordinal));
+        _host.Step();
+        Assert.Equal(0f, Movement.CurrentSpeed);
+    }
+
     [Fact]
     public void A_combo_heal_at_zero_warns_yet_heals_and_the_bus_moves_again()
     {

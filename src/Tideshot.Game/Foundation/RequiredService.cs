@@ -1,11 +1,12 @@
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
-namespace Tideshot.Game.Battle;
+namespace Tideshot.Game.Foundation;
 
 /// <summary>
-/// The battle's required scene parts (cue table, player hub, clock) are called without a test in the
-/// design; a scene that lacks one must still not throw, so the step that needs it logs and is skipped.
+/// The scene parts the battle and the lobby require (cue tables, player hub, clock) are called without a
+/// test in the design; a scene that lacks one must still not throw, so the step that needs it logs and is
+/// skipped.
 /// </summary>
 internal static class RequiredService
 {
