@@ -110,6 +110,42 @@ public class FirstDrawTests
     }
 
     [Theory]
+    [InlineData("load")]
+    [InlineData("update")]
+    public void A_button_that_is_not_interactable_is_drawn_dimmed_from_its_first_frame(string how)
+    {
+        using var host = new HeadlessHost();
+        host.SetScreen(1920, 1080);
+        Button? button = null;
+        Activator? activator = null;
+        host.World.Scenes.Register("A", _ => { });
+        host.World.Scenes.Register("B", _ =>
+        {
+            var image = ImageRect("button", Canvas(), Vector2.Zero, new Vector2(100, 100));
+            button = image.GameObject.AddComponent<Button>();
+            button.Interactable = false;
+            if (how == "load") return;
+            image.GameObject.SetActive(false);
+            activator = new GameObject("activator").AddComponent(new Activator { Target = image.GameObject, When = "update" });
+        });
+        host.Boot("A");
+        host.Step();
+        if (how == "load") host.World.Scenes.LoadScene("B");
+        else
+        {
+            host.LoadScene("B");
+            host.Step();
+            activator!.Armed = true;
+        }
+
+        host.Step();
+
+        var vertices = host.World.Renderer.DrawList.Vertices;
+        Assert.False(vertices.IsEmpty);
+        Assert.Equal(button!.DisabledColor.A, vertices[0].Color.A, 3);
+    }
+
+    [Theory]
     [InlineData("update")]
     [InlineData("late-update")]
     [InlineData("routine")]
