@@ -90,7 +90,7 @@ public abstract class Component : EngineObject
 
     protected virtual void OnEnable() { }
 
-    /// <summary>Once, before the first update, at the next update phase after the first enable.</summary>
+    /// <summary>Once, before the first update and before the object is first drawn: at the next start pass after the first enable.</summary>
     protected virtual void OnStart() { }
 
     protected virtual void OnUpdate() { }

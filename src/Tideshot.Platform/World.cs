@@ -133,6 +133,9 @@ public sealed partial class World
         Animators.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunUpdates(late: true);
         Scenes.ProcessPendingSwap();
+        // What came alive after the start pass (a swapped-in scene, an object switched on by an update,
+        // a routine or a tween) starts now, so no frame draws it in the state it had before its start.
+        RunStarts();
         Scenes.FlushRemovals();
         Renderer.Build();
     }

@@ -59,6 +59,31 @@ public sealed class ContentSpriteTests : IDisposable
         Assert.Same(sprite, SpriteLibrary.Get(name));
     }
 
+    /// <summary>
+    /// The gauge keeps its last target's sections after the shot; with no target the elapsed overlay is
+    /// drawn over the whole ring, so it must hide them or the idle ring looks different after the first target.
+    /// </summary>
+    [Theory]
+    [InlineData(SpriteNames.GAUGE_ARC_BAD)]
+    [InlineData(SpriteNames.GAUGE_ARC_GOOD)]
+    [InlineData(SpriteNames.GAUGE_ARC_PERFECT)]
+    public void The_gauge_ring_overlay_is_solid_wherever_a_section_arc_is(string section)
+    {
+        ContentMode.Headless = false;
+        var overlay = SpriteLibrary.Get(SpriteNames.GAUGE_ARC_DIMMED).Texture.Pixels!;
+        var arc = SpriteLibrary.Get(section).Texture.Pixels!;
+        Assert.Equal(arc.Length, overlay.Length);
+        int solid = 0, showing = 0;
+        for (int i = 3; i < arc.Length; i += 4)
+        {
+            if (arc[i] < 255) continue;
+            solid++;
+            if (overlay[i] < 255) showing++;
+        }
+        Assert.True(solid > 1000, section + " has no solid body");
+        Assert.Equal(0, showing);
+    }
+
     [Fact]
     public void Every_fixed_name_paints_something()
     {

@@ -163,7 +163,7 @@ public class LifecycleTests
         op.AllowActivation = true;
         host.Step();
         Assert.True(op.IsDone);
-        Assert.Equal(new[] { "b:create", "b:enable" }, journal);
+        Assert.Equal(new[] { "b:create", "b:enable", "b:start" }, journal);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class StartAndWaitTests
     }
 
     [Fact]
-    public void A_component_enabled_during_updates_starts_at_the_next_frame_and_one_disabled_before_its_start_gets_it_later()
+    public void A_component_enabled_during_updates_starts_before_the_frame_is_drawn_and_one_disabled_before_its_start_gets_it_later()
     {
         using var host = Booted();
         var journal = new List<string>();
@@ -50,11 +50,11 @@ public class StartAndWaitTests
         trigger.OnUpdateAction = _ => late.SetActive(true);
         journal.Clear();
         host.Step();
-        Assert.Equal(new[] { "t:update", "late:create", "late:enable", "t:late" }, journal);
+        Assert.Equal(new[] { "t:update", "late:create", "late:enable", "t:late", "late:start" }, journal);
         trigger.OnUpdateAction = null;
         journal.Clear();
         host.Step();
-        Assert.Equal(new[] { "late:start", "t:update", "late:update", "t:late", "late:late" }, journal);
+        Assert.Equal(new[] { "t:update", "late:update", "t:late", "late:late" }, journal);
         Assert.DoesNotContain("held:start", journal);
         held.Enabled = true;
         journal.Clear();

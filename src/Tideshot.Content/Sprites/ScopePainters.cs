@@ -9,6 +9,7 @@ internal static class ScopePainters
     public static readonly SKColor BadColor = new(0xFF, 0x7A, 0x3D);
     public static readonly SKColor GoodColor = new(0x5F, 0xD3, 0x5A);
     public static readonly SKColor PerfectColor = new(0xFF, 0xD2, 0x3F);
+    public static readonly SKColor DimmedColor = new(0x22, 0x2A, 0x3A);
 
     public static void Register(Dictionary<string, SpriteRecipe> table)
     {
@@ -24,7 +25,9 @@ internal static class ScopePainters
         table[SpriteNames.GAUGE_ARC_BAD] = new SpriteRecipe(256, 256, (c, w, h) => Arc(c, w, h, BadColor), pivot: new(1f, 0f));
         table[SpriteNames.GAUGE_ARC_GOOD] = new SpriteRecipe(256, 256, (c, w, h) => Arc(c, w, h, GoodColor), pivot: new(1f, 0f));
         table[SpriteNames.GAUGE_ARC_PERFECT] = new SpriteRecipe(256, 256, (c, w, h) => Arc(c, w, h, PerfectColor), pivot: new(1f, 0f));
-        table[SpriteNames.GAUGE_ARC_DIMMED] = new SpriteRecipe(256, 256, (c, w, h) => Arc(c, w, h, new SKColor(10, 14, 30, 170)), pivot: new(1f, 0f));
+        // Solid, in the scope's rim colour: with no target it covers the whole ring and hides the sections
+        // kept from the last target, so the idle ring looks the same before the first target and after it.
+        table[SpriteNames.GAUGE_ARC_DIMMED] = new SpriteRecipe(256, 256, (c, w, h) => Arc(c, w, h, DimmedColor), pivot: new(1f, 0f));
         table[SpriteNames.RESULT_MISS] = new SpriteRecipe(256, 128, (c, w, h) => Badge(c, w, h, MissColor, "MISS"));
         table[SpriteNames.RESULT_BAD] = new SpriteRecipe(256, 128, (c, w, h) => Badge(c, w, h, BadColor, "BAD"));
         table[SpriteNames.RESULT_GOOD] = new SpriteRecipe(256, 128, (c, w, h) => Badge(c, w, h, GoodColor, "GOOD"));

@@ -22,16 +22,22 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public Color DisabledColor { get; set; } = new(0.784f, 0.784f, 0.784f, 0.5f);
 
+    protected override void OnEnable() => World.UI.AddButton(this);
+
     protected override void OnDisable()
     {
+        World.UI.RemoveButton(this);
         _pressed = false;
         if (_tinted is not null) _tinted.StateTint = Color.White;
         _tinted = null;
     }
 
-    protected override void OnLateUpdate()
+    /// <summary>
+    /// Group interactability can change anywhere above us, so the tint is settled once a frame, right
+    /// before drawing: a button switched on or made this frame is drawn with its tint from the first.
+    /// </summary>
+    internal void SettleTint()
     {
-        // Group interactability can change anywhere above us, so the tint is settled once a frame.
         var target = TargetGraphic ??= GetComponent<Image>();
         if (!ReferenceEquals(target, _tinted) && _tinted is not null) _tinted.StateTint = Color.White;
         _tinted = target;

@@ -5,8 +5,8 @@ using Tideshot.Platform.Rendering;
 namespace Tideshot.Platform.UI;
 
 /// <summary>
-/// Per-world UI state: the enabled canvases and layout groups, the per-frame preparation (fitting
-/// screen canvases to the window, applying layouts), the screen-space draw and the pointer raycast.
+/// Per-world UI state: the enabled canvases, layout groups and buttons, the per-frame preparation (fitting
+/// screen canvases to the window, applying layouts, settling button tints), the screen-space draw and the pointer raycast.
 /// Everything here reuses its buffers, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class UISystem
@@ -14,6 +14,7 @@ internal sealed class UISystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<LayoutGroup> _layouts = new();
+    private readonly List<Button> _buttons = new();
     private readonly UIMeshBuilder _mesh = new();
     private Canvas[] _order = new Canvas[8];
     private int _orderCount;
@@ -38,6 +39,13 @@ internal sealed class UISystem
     }
 
     public void RemoveLayout(LayoutGroup g) => _layouts.Remove(g);
+
+    public void AddButton(Button b)
+    {
+        if (!_buttons.Contains(b)) _buttons.Add(b);
+    }
+
+    public void RemoveButton(Button b) => _buttons.Remove(b);
 
     /// <summary>Fits screen canvases to the window and applies layouts, outer groups before inner ones.</summary>
     public void Prepare()
@@ -72,6 +80,7 @@ internal sealed class UISystem
         if (frame == _drawPreparedFrame) return;
         _drawPreparedFrame = frame;
         Prepare();
+        for (int i = 0; i < _buttons.Count; i++) _buttons[i].SettleTint();
     }
 
     /// <summary>Root screen-space canvases by sorting order, then hierarchy, into <see cref="_order"/>.</summary>

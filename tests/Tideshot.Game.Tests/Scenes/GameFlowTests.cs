@@ -101,6 +101,41 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void Pictures_filled_at_start_are_never_drawn_empty_back_from_a_battle_or_at_the_first_loadout_entry()
+    {
+        using var folder = new TempSaveRoot();
+        LobbyLoadoutFlowTests.WriteSave(folder.Path);
+        using var bed = new GameTestBed(folder.Path);
+        bed.Host.SetScreen(1920, 1080);
+        bed.EnterLobby();
+        bed.Host.LoadScene(SceneNames.IN_GAME);
+        bed.Host.RunFrames(5);
+        var drawnEmpty = new List<string>();
+        // Checked after each whole frame, so as the frame was drawn.
+        bed.Host.Stepped = () =>
+        {
+            foreach (var page in EngineObject.FindObjectsOfType<StagePage>())
+                NoteEmpty(page.stageIconImage, "stage icon", bed.Host.Frame, drawnEmpty);
+            NoteEmpty(EngineObject.FindObjectOfType<WeaponSlotListUI>()?.openButtonImage, "equipped gun", bed.Host.Frame, drawnEmpty);
+        };
+
+        bed.World.Scenes.LoadScene(SceneNames.LOBBY);
+        bed.Host.RunFrames(3);
+        Assert.Equal(SceneNames.LOBBY, bed.ActiveScene);
+        bed.Press(LobbyMainSetup.LOADOUT_BUTTON);
+        var swap = EngineObject.FindObjectOfType<LoadoutUITransition>()!;
+        bed.Host.RunUntil(() => swap.InLoadout && !swap.IsBusy, 120, "the loadout");
+
+        Assert.Empty(drawnEmpty);
+        Assert.NotNull(EngineObject.FindObjectOfType<WeaponSlotListUI>()!.openButtonImage!.Sprite);
+    }
+
+    private static void NoteEmpty(Tideshot.Platform.UI.Image? picture, string what, long frame, List<string> into)
+    {
+        if (picture is not null && picture.IsActiveAndEnabled && picture.Sprite is null) into.Add(what + " at frame " + frame);
+    }
+
+    [Fact]
     public void Loading_the_title_again_adds_no_kept_objects()
     {
         using var bed = new GameTestBed();

@@ -55,7 +55,11 @@ public static class ComboSetup
         var panel = UIFactory.Node("ComboPanel", hudCanvas, PanelPos, PanelSize);
         panel.GameObject.SetActive(false);
         Themed.Picture(panel, SpriteNames.COMBO_PANEL).RaycastTarget = false;
+        // Authored as it rests until the first Perfect: hidden and letting touches through.
         var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
         var count = UIFactory.Label("ComboCount", panel, "0", new Vector2(0f, 20f), new Vector2(280f, 130f), 110f, CountDim);
         count.UseFill = true;
         count.FillColor = CountFill;

@@ -120,7 +120,10 @@ public sealed partial class ComboUI : Component
     public void HandleComboChanged(int comboCount)
     {
         if (_comboText is not null) NumberFormat.ShowPlain(_comboText, comboCount);
-        StopBlink(keepVisible: true);
+        // A zero count fades the panel out from full; a panel already resting hidden (the first-frame
+        // call at every battle start) stays hidden instead of flashing up for that fade.
+        bool resting = comboCount <= 0 && !_isBlinking && _root is not null && _root.Alpha <= 0f;
+        StopBlink(keepVisible: !resting);
         if (comboCount <= 0)
         {
             SetVisible(false, instant: false);

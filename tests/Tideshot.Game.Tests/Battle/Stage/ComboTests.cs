@@ -15,6 +15,22 @@ public class ComboTests
     }
 
     [Fact]
+    public void The_panel_rests_hidden_through_the_first_frames_of_a_battle_and_of_a_restart()
+    {
+        using var bed = new BattleBed(BattleParts.Stage);
+        float shown = 0f;
+        bed.Host.Stepped = () =>
+        {
+            if (EngineObject.FindObjectOfType<ComboUI>()?._root is { } group) shown = MathF.Max(shown, group.Alpha);
+        };
+        bed.Start();
+        bed.Host.RunSeconds(0.5f);
+        bed.EnterBattle();
+        bed.Host.RunSeconds(0.5f);
+        Assert.Equal(0f, shown);
+    }
+
+    [Fact]
     public void The_tenth_perfect_raises_count_then_time_then_heals_and_the_next_heal_is_ten_away()
     {
         var (bed, combo, _) = Start();
