@@ -41,7 +41,7 @@ public sealed partial class SoniraSource
     }
 
     /// <summary>Delay, playlist start, the start action and the first loop report, then the watch.</summary>
-    private sealed class SequenceSteps(SoniraSource source) : SourceSteps
+    private sealed class SequenceSteps(SoniraSource source) : RoutineSteps
     {
         private const int kDelay = 0;
         private const int kAction = 1;
@@ -95,7 +95,7 @@ public sealed partial class SoniraSource
     }
 
     /// <summary>Once a frame: when the voice has ended (and the source is not paused), the next clip or the end.</summary>
-    private sealed class WatchSteps(SoniraSource source) : SourceSteps
+    private sealed class WatchSteps(SoniraSource source) : RoutineSteps
     {
         private const int kFirstFrame = 0;
         private const int kWatching = 1;

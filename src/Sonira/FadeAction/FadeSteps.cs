@@ -1,10 +1,12 @@
+using Tideshot.Platform.Routines;
+
 namespace Quorvex.Sonira.FadeAction;
 
 /// <summary>
 /// The fader's ramp as steps: the base volume from start to end, linear in scaled time, held while the
 /// source is paused, then the completion when the source is still active.
 /// </summary>
-internal sealed class FadeSteps : SourceSteps
+internal sealed class FadeSteps : RoutineSteps
 {
     private const int kStart = 0;
     private const int kPaused = 1;

@@ -3,7 +3,7 @@ using Tideshot.Platform.Routines;
 namespace Quorvex.Sonira.FadeAction;
 
 /// <summary>A start action's routine: its first step, then, when it asks, a wait of scaled time and its finish.</summary>
-internal sealed class PlayActionSteps : SourceSteps
+internal sealed class PlayActionSteps : RoutineSteps
 {
     private const int kBegin = 0;
     private const int kFinish = 1;
