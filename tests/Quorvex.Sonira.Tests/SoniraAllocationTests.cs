@@ -29,6 +29,24 @@ public class SoniraAllocationTests
         Assert.Empty(Sonira.ActiveSources);
     }
 
+    [Fact]
+    public void A_cue_started_from_a_kill_callback_on_the_very_source_being_killed_plays_out_in_full()
+    {
+        using var host = new HeadlessHost();
+        SoniraSource? next = null;
+        var first = SoniraPool.GetSource().SetClip(Clip("first", 0.1f)).SetFade(FadeMode.FadeIn, 0.05f)
+            .OnKill(_ => next = Playing("next", seconds: 0.2f));
+        first.Play();
+        host.RunFrames(10);
+
+        // The watch that ended the first play is still in its step when the pool hands the source out again.
+        Assert.Same(first, next);
+        Assert.Equal((SourceState.Playing, "next"), (next!.CurrentState, next.Clip?.Name));
+        host.RunFrames(16);
+        Assert.True(next.IsKilled);
+        Assert.Empty(host.Logs.Entries);
+    }
+
     private static void StartCues()
     {
         Sonira.Play("shot");
