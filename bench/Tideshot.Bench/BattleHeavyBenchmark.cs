@@ -45,9 +45,12 @@ internal sealed class BattleHeavyBenchmark : IBenchmark
             recorder.Recording = false;
             occupied += Occupancy(spawner);
         }
+        int shots = player.Shots - shotsBefore;
         Measure.Report(Name + ".slots-taken", occupied / CHUNKS * 100.0, "%");
-        Measure.Report(Name + ".shots", player.Shots - shotsBefore, "shots");
+        Measure.Report(Name + ".shots", shots, "shots");
         recorder.Report(Name);
+        // Everything the battle's frames allocate, the enemies' attacks and the coins included, per shot.
+        Measure.Report(Name + ".alloc.per-shot", shots == 0 ? 0 : recorder.Bytes / (double)shots, "bytes/shot");
         game.ReportLog(Name);
     }
 

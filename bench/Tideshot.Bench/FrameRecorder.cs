@@ -35,6 +35,17 @@ internal sealed class FrameRecorder : IFrameProbe
 
     public int Frames => _ticks.Count;
 
+    /// <summary>Bytes allocated over every recorded frame.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            for (int i = 0; i < _bytes.Count; i++) sum += _bytes[i];
+            return sum;
+        }
+    }
+
     public void Clear()
     {
         _ticks.Clear();

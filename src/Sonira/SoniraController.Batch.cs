@@ -79,32 +79,66 @@ public static partial class SoniraController
         return FindFirst(Match.Both, groupName, codeName);
     }
 
-    public static SoniraSource[] FindActiveSources(string? codeName) =>
-        Collect(Match.Code, null, codeName, States.Any).ToArray();
+    public static SoniraSource[] FindActiveSources(string? codeName) => ToArray(Collect(Match.Code, null, codeName, States.Any));
 
     public static SoniraSource[] FindActiveSources(string? groupName, string? codeName)
     {
         if (string.IsNullOrEmpty(groupName) || string.IsNullOrEmpty(codeName)) return Array.Empty<SoniraSource>();
-        return Collect(Match.Both, groupName, codeName, States.Any).ToArray();
+        return ToArray(Collect(Match.Both, groupName, codeName, States.Any));
+    }
+
+    private static SoniraSource[] ToArray(List<SoniraSource> batch)
+    {
+        var found = batch.ToArray();
+        Release(batch);
+        return found;
     }
 
     private static void Stop(List<SoniraSource> batch, float fadeOutDuration)
     {
-        for (int i = 0; i < batch.Count; i++) batch[i].Stop(fadeOutDuration);
+        try
+        {
+            for (int i = 0; i < batch.Count; i++) batch[i].Stop(fadeOutDuration);
+        }
+        finally
+        {
+            Release(batch);
+        }
     }
 
     private static void Pause(List<SoniraSource> batch)
     {
-        for (int i = 0; i < batch.Count; i++) batch[i].Pause();
+        try
+        {
+            for (int i = 0; i < batch.Count; i++) batch[i].Pause();
+        }
+        finally
+        {
+            Release(batch);
+        }
     }
 
     private static void Resume(List<SoniraSource> batch)
     {
-        for (int i = 0; i < batch.Count; i++) batch[i].Play();
+        try
+        {
+            for (int i = 0; i < batch.Count; i++) batch[i].Play();
+        }
+        finally
+        {
+            Release(batch);
+        }
     }
 
     private static void Kill(List<SoniraSource> batch)
     {
-        for (int i = 0; i < batch.Count; i++) batch[i].Kill();
+        try
+        {
+            for (int i = 0; i < batch.Count; i++) batch[i].Kill();
+        }
+        finally
+        {
+            Release(batch);
+        }
     }
 }

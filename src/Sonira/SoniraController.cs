@@ -12,6 +12,10 @@ public static partial class SoniraController
     private static readonly List<SoniraSource> _activeSources = new();
     private static readonly ReadOnlyCollection<SoniraSource> _view = _activeSources.AsReadOnly();
 
+    // Batches are lists kept for reuse; one taken while another is being acted on (a stop callback that
+    // stops more) is a different list, so each batch stays as it was collected.
+    private static readonly Stack<List<SoniraSource>> _freeBatches = new();
+
     public static IReadOnlyList<SoniraSource> ActiveSources => _view;
 
     /// <summary>
@@ -76,8 +80,9 @@ public static partial class SoniraController
     public static bool StopOtherGroupSources(SoniraSource sourceToPlay, float fadeOutDuration)
     {
         var batch = Collect(Match.Group, sourceToPlay.Group, null, States.Sounding, sourceToPlay);
+        bool any = batch.Count > 0;
         Stop(batch, fadeOutDuration);
-        return batch.Count > 0;
+        return any;
     }
 
     internal static void ResetState() => _activeSources.Clear();
@@ -101,7 +106,7 @@ public static partial class SoniraController
 
     private static List<SoniraSource> Collect(Match match, string? groupName, string? codeName, States states, SoniraSource? exclude = null)
     {
-        var batch = new List<SoniraSource>();
+        var batch = _freeBatches.Count > 0 ? _freeBatches.Pop() : new List<SoniraSource>();
         for (int i = 0; i < _activeSources.Count; i++)
         {
             var s = _activeSources[i];
@@ -110,6 +115,12 @@ public static partial class SoniraController
             if (Matches(s, match, groupName, codeName)) batch.Add(s);
         }
         return batch;
+    }
+
+    private static void Release(List<SoniraSource> batch)
+    {
+        batch.Clear();
+        _freeBatches.Push(batch);
     }
 
     private static bool Matches(SoniraSource s, Match match, string? groupName, string? codeName) => match switch

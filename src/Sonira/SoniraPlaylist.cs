@@ -33,6 +33,14 @@ public sealed class SoniraPlaylist
         RebuildSequence();
     }
 
+    /// <summary>One clip, as <see cref="SetClips"/> with a list of one, without the list.</summary>
+    internal void SetClip(AudioClip? clip)
+    {
+        _clips.Clear();
+        _clips.Add(clip);
+        RebuildSequence();
+    }
+
     public void RebuildSequence()
     {
         _sequence.Clear();

@@ -181,7 +181,7 @@ public sealed partial class SoniraSource
 
     public SoniraSource SetClip(AudioClip? clip)
     {
-        _playlist.SetClips(new[] { clip });
+        _playlist.SetClip(clip);
         AudioSource.Clip = clip;
         if (string.IsNullOrEmpty(CodeName)) CodeName = clip?.Name;
         return this;
@@ -225,6 +225,12 @@ public sealed partial class SoniraSource
     public SoniraSource AddComponents(IEnumerable<SoniraComponent?>? components)
     {
         if (components is null) return this;
+        // An entry's components are an array: walked by index, they need no enumerator.
+        if (components is SoniraComponent?[] array)
+        {
+            for (int i = 0; i < array.Length; i++) AddComponent(array[i]);
+            return this;
+        }
         foreach (var c in components) AddComponent(c);
         return this;
     }

@@ -1,9 +1,7 @@
-using System.Collections;
 using Quorvex.Sonira.Component;
 using Quorvex.Sonira.FadeAction;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
-using Tideshot.Platform.Routines;
 
 namespace Quorvex.Sonira;
 
@@ -31,6 +29,8 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
     public SoniraSource()
     {
         _stopInternal = StopInternal;
+        _sequence = new SequenceSteps(this);
+        _watch = new WatchSteps(this);
     }
 
     /// <summary>Raised when any source is enabled.</summary>
@@ -84,7 +84,7 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
         CurrentState = SourceState.Preparing;
         OnPreparing?.Invoke(this);
         StopAllRoutines();
-        StartRoutine(PlaySequence());
+        StartSequence();
     }
 
     /// <summary>Stops now, or after fading the base volume to 0. The source then stays in Stopping until killed.</summary>
@@ -94,7 +94,7 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
         CurrentState = SourceState.Stopping;
         StopAllRoutines();
         if (fadeDuration > 0f && GameObject.ActiveInHierarchy)
-            StartRoutine(SoniraFader.Fade(this, BaseVolume, 0f, fadeDuration, _stopInternal));
+            StartFade(BaseVolume, 0f, fadeDuration, _stopInternal);
         else
             StopInternal();
     }
@@ -174,55 +174,6 @@ public sealed partial class SoniraSource : Tideshot.Platform.Component
     {
         var target = TraceTarget;
         if (target is not null && !target.GameObject.IsDestroyed) Transform.Position = target.Position;
-    }
-
-    private IEnumerator PlaySequence()
-    {
-        if (Delay > 0f) yield return Wait.Seconds(Delay);
-        if (!_playlist.IsStepMode) _playlist.Reset();
-        AudioSource.Clip = _playlist.CurrentClip;
-        var action = StartRoutine(_playAction.Execute(this));
-        if (action is not null) yield return action;
-        int loops = _playlist.LoopCount;
-        if (loops == 0 || loops >= 2) _onLoopCallback?.Invoke(this, _playlist.CurrentLoopCount);
-        StartRoutine(WatchPlayback());
-    }
-
-    private IEnumerator WatchPlayback()
-    {
-        while (true)
-        {
-            do
-            {
-                yield return null;
-            }
-            while (AudioSource.IsPlaying || CurrentState == SourceState.Paused);
-
-            CurrentState = SourceState.Preparing;
-            if (_playlist.IsStepMode)
-            {
-                _playlist.TryMoveToNext(out _);
-                EndPlayback();
-                yield break;
-            }
-            if (!_playlist.TryMoveToNext(out bool looped))
-            {
-                EndPlayback();
-                yield break;
-            }
-            if (looped)
-            {
-                int count = _playlist.CurrentLoopCount;
-                _onLoopCallback?.Invoke(this, count);
-                for (int i = 0; i < _components.Count; i++) _components[i].OnLoop(this, count);
-            }
-            var audio = AudioSource;
-            audio.Clip = _playlist.CurrentClip;
-            CurrentState = SourceState.Playing;
-            UpdateVolume();
-            UpdateMuteState();
-            audio.Play();
-        }
     }
 
     private void EndPlayback()

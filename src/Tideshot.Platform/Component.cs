@@ -140,20 +140,30 @@ public abstract class Component : EngineObject
     // ---- routines ----------------------------------------------------------------------------
 
     /// <summary>Starts a routine; its first step runs before this returns.</summary>
-    public Routine? StartRoutine(IEnumerator routine)
+    public Routine? StartRoutine(IEnumerator routine) => BeginRoutine(routine, null);
+
+    /// <summary>
+    /// Starts a routine on <paramref name="routine"/>, a routine of this component that has ended, instead of
+    /// on a new one, so a component that runs the same work again and again allocates none; its first step
+    /// runs before this returns. A routine that cannot be restarted (still running, inside its own step,
+    /// or another's) leaves the start to a new routine.
+    /// </summary>
+    public Routine? RestartRoutine(Routine? routine, IEnumerator body) => BeginRoutine(body, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null || routine.Owner != this) return;
+        routine.Stop();
+    }
+
+    private Routine? BeginRoutine(IEnumerator body, Routine? reuse)
     {
         if (IsDestroyed || _gameObject is null || !_gameObject.ActiveInHierarchy || !_gameObject.Live)
         {
             Log.Warning($"StartRoutine : \"{Name}\" is inactive; the routine was not started.");
             return null;
         }
-        return World.Routines.Start(this, routine);
-    }
-
-    public void StopRoutine(Routine? routine)
-    {
-        if (routine is null || routine.Owner != this) return;
-        routine.Stop();
+        return World.Routines.Start(this, body, reuse);
     }
 
     public void StopAllRoutines() => _gameObject?.World.Routines.StopAll(this);

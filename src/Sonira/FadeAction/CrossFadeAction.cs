@@ -14,10 +14,15 @@ public sealed class CrossFadeAction : PlayAction
 
     public float Duration => _duration;
 
-    public override IEnumerator Execute(SoniraSource source)
+    public override IEnumerator Execute(SoniraSource source) => Steps(source);
+
+    internal override bool RunsInSteps => true;
+
+    internal override bool Begin(SoniraSource source, out float waitSeconds)
     {
+        waitSeconds = 0f;
         SoniraController.StopOtherGroupSources(source, _duration);
-        FadeInAction.Begin(source, _duration);
-        yield break;
+        FadeInAction.FadeIn(source, _duration);
+        return false;
     }
 }

@@ -14,16 +14,21 @@ public sealed class FadeInAction : PlayAction
 
     public float Duration => _duration;
 
-    public override IEnumerator Execute(SoniraSource source)
+    public override IEnumerator Execute(SoniraSource source) => Steps(source);
+
+    internal override bool RunsInSteps => true;
+
+    internal override bool Begin(SoniraSource source, out float waitSeconds)
     {
-        Begin(source, _duration);
-        yield break;
+        waitSeconds = 0f;
+        FadeIn(source, _duration);
+        return false;
     }
 
-    internal static void Begin(SoniraSource source, float duration)
+    internal static void FadeIn(SoniraSource source, float duration)
     {
         float target = source.BaseVolume;
         source.PlayInternal();
-        source.StartRoutine(SoniraFader.Fade(source, 0f, target, duration));
+        source.StartFade(0f, target, duration, null);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tideshot.Platform.Routines;
 
 namespace Quorvex.Sonira.FadeAction;
 
@@ -18,11 +17,22 @@ public sealed class SequentialFadeAction : PlayAction
 
     public float Duration => _duration;
 
-    public override IEnumerator Execute(SoniraSource source)
+    public override IEnumerator Execute(SoniraSource source) => Steps(source);
+
+    internal override bool RunsInSteps => true;
+
+    internal override bool Begin(SoniraSource source, out float waitSeconds)
     {
-        if (SoniraController.StopOtherGroupSources(source, _duration)) yield return Wait.Seconds(_duration);
+        waitSeconds = _duration;
+        if (SoniraController.StopOtherGroupSources(source, _duration)) return true;
+        Finish(source);
+        return false;
+    }
+
+    internal override void Finish(SoniraSource source)
+    {
         source.PlayInternal();
         float target = source.BaseVolume;
-        source.StartRoutine(SoniraFader.Fade(source, 0f, target, _duration));
+        source.StartFade(0f, target, _duration, null);
     }
 }

@@ -121,6 +121,23 @@ public sealed partial class ParticleSystem
 
     private void ResetBursts() => Array.Clear(_burstFired);
 
+    /// <summary>
+    /// Room for what a cycle keeps alive at once (the emission over one lifetime and the bursts), made
+    /// when play starts rather than when the first particles are emitted frames later. A system that
+    /// keeps more alive still grows on demand.
+    /// </summary>
+    private void ReserveForPlay()
+    {
+        int bursts = 0;
+        for (int b = 0; b < Bursts.Count; b++) bursts += Math.Max(0, Bursts[b].Count);
+        float alive = MathF.Max(0f, RateOverTime) * MathF.Max(StartLifetime.Min, StartLifetime.Max) + bursts + 1f;
+        int want = Math.Min(16, _maxParticles);
+        if (alive >= _maxParticles) want = _maxParticles;
+        else if (alive > want) want = (int)MathF.Ceiling(alive);
+        if (_particles.Length < want) Array.Resize(ref _particles, want);
+        if (_burstFired.Length < Bursts.Count) Array.Resize(ref _burstFired, Math.Max(4, Bursts.Count));
+    }
+
     private bool EmitOne(in Matrix4x4 toWorld, Quaternion rotation)
     {
         if (_count >= _maxParticles) return false;

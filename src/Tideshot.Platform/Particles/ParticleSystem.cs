@@ -185,6 +185,7 @@ public sealed partial class ParticleSystem : Component, IWorldDrawable
         _emitting = true;
         _time = 0f;
         _emitCarry = 0f;
+        ReserveForPlay();
         ResetBursts();
     }
 

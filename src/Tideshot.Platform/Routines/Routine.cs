@@ -16,6 +16,7 @@ public sealed class Routine : IRoutineWait
     private long _yieldFrame;
     private WaitCondition? _condition;
     private IRoutineWait? _other;
+    private bool _advancing;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -36,6 +37,15 @@ public sealed class Routine : IRoutineWait
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>
+    /// Ended, and not inside its own step (a routine that ends itself from a callback is still there), so
+    /// <see cref="Component.RestartRoutine"/> may run a new body on it.
+    /// </summary>
+    public bool CanRestart => IsFinished && !_advancing;
+
+    /// <summary>In the runner's list, where an ended routine stays until the end of the routine pass.</summary>
+    internal bool Listed { get; set; }
+
     bool IRoutineWait.KeepWaiting => !IsFinished;
 
     public void Stop()
@@ -46,6 +56,19 @@ public sealed class Routine : IRoutineWait
         _nested?.Clear();
         _condition = null;
         _other = null;
+    }
+
+    /// <summary>Back to a fresh start on a new body; only for a routine that <see cref="CanRestart"/>.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _body = body;
+        _nested?.Clear();
+        _wait = WaitKind.NextFrame;
+        _waitUntil = 0;
+        _yieldFrame = 0;
+        _condition = null;
+        _other = null;
+        IsFinished = false;
     }
 
     /// <summary>True when this frame's step is due.</summary>
@@ -81,6 +104,19 @@ public sealed class Routine : IRoutineWait
 
     /// <summary>Runs steps until the routine yields a real wait or ends.</summary>
     internal void Advance(World world)
+    {
+        _advancing = true;
+        try
+        {
+            Run(world);
+        }
+        finally
+        {
+            _advancing = false;
+        }
+    }
+
+    private void Run(World world)
     {
         while (!IsFinished)
         {

@@ -6,7 +6,8 @@ namespace Tideshot.Platform.Routines;
 public sealed class RoutineRunner
 {
     private readonly World _world;
-    private readonly List<Routine> _routines = new();
+    // A slot is emptied when its routine is restarted before the pass that would drop it.
+    private readonly List<Routine?> _routines = new();
 
     internal RoutineRunner(World world)
     {
@@ -18,12 +19,26 @@ public sealed class RoutineRunner
     /// <summary>Routines started since the world began (a benchmark tells event frames by it).</summary>
     public long StartedCount { get; private set; }
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
         StartedCount++;
-        var r = new Routine(owner, body);
         var list = owner.Routines ??= new List<Routine>();
-        list.Add(r);
+        Routine r;
+        if (reuse is not null && ReferenceEquals(reuse.Owner, owner) && reuse.CanRestart)
+        {
+            r = reuse;
+            // Routines resume in start order, so a restarted one leaves its old place for the end.
+            int at = r.Listed ? _routines.IndexOf(r) : -1;
+            if (at >= 0) _routines[at] = null;
+            r.Restart(body);
+            if (!list.Contains(r)) list.Add(r);
+        }
+        else
+        {
+            r = new Routine(owner, body);
+            list.Add(r);
+        }
+        r.Listed = true;
         _routines.Add(r);
         r.Advance(_world);
         return r;
@@ -44,15 +59,17 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDue(_world)) r.Advance(_world);
+            if (r is not null && r.IsDue(_world)) r.Advance(_world);
         }
 
         int w = 0;
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
+            if (r is null) continue;
             if (r.IsFinished)
             {
+                r.Listed = false;
                 r.Owner.Routines?.Remove(r);
                 continue;
             }

@@ -18,6 +18,9 @@ internal sealed class ShakeTween : TransformOffsetTween
     internal float Randomness = 90f;
     internal bool FadeOut = true;
 
+    /// <summary>Room for the points the shake makes at its first step, made now, while the tween is created.</summary>
+    internal void ReservePoints() => _points.EnsureCapacity(Math.Max(2, Vibrato) + 1);
+
     protected override void Startup()
     {
         base.Startup();

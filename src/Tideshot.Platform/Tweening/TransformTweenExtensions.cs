@@ -133,6 +133,7 @@ public static class TransformTweenExtensions
         core.Vibrato = Math.Max(1, vibrato);
         core.Randomness = randomness;
         core.FadeOut = fadeOut;
+        core.ReservePoints();
         return new Tween(core);
     }
 

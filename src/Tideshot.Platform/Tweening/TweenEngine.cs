@@ -8,7 +8,7 @@ public sealed class TweenEngine
 {
     private readonly World _world;
     private readonly List<TweenCore?> _running = new();
-    private readonly Dictionary<Type, Stack<TweenCore>> _pools = new();
+    private readonly Dictionary<Type, CorePool> _pools = new();
 
     internal TweenEngine(World world)
     {
@@ -87,8 +87,16 @@ public sealed class TweenEngine
     internal T Rent<T>() where T : TweenCore, new()
     {
         T core;
-        if (_pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0) core = (T)pool.Pop();
-        else core = new T();
+        var pool = PoolOf(typeof(T));
+        if (pool.Free.Count > 0) core = (T)pool.Free.Pop();
+        else
+        {
+            core = new T();
+            // Room for every core of the kind is made with it, so that ending many at once (a frame
+            // where nothing starts) never grows the pool.
+            pool.Made++;
+            pool.Free.EnsureCapacity(pool.Made);
+        }
         core.Revive();
         core.Init(this);
         CreatedCount++;
@@ -108,13 +116,17 @@ public sealed class TweenEngine
     internal void Recycle(TweenCore core)
     {
         core.ResetForPool();
-        var type = core.GetType();
+        PoolOf(core.GetType()).Free.Push(core);
+    }
+
+    private CorePool PoolOf(Type type)
+    {
         if (!_pools.TryGetValue(type, out var pool))
         {
-            pool = new Stack<TweenCore>();
+            pool = new CorePool();
             _pools[type] = pool;
         }
-        pool.Push(core);
+        return pool;
     }
 
     private void Compact()
@@ -133,5 +145,12 @@ public sealed class TweenEngine
             _running[w++] = c;
         }
         if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
+    }
+
+    /// <summary>The free cores of one kind, and how many of that kind were ever made.</summary>
+    private sealed class CorePool
+    {
+        public readonly Stack<TweenCore> Free = new();
+        public int Made;
     }
 }

@@ -40,8 +40,12 @@ public sealed class Text : Graphic
     /// </summary>
     public void SetChars(ReadOnlySpan<char> chars)
     {
-        if (Content.Span.SequenceEqual(chars)) return;
+        bool same = Content.Span.SequenceEqual(chars);
+        // The buffer is made at the first call, changed or not: that is when a counter or a clock is first
+        // shown, rather than later, when its number first moves in the middle of play. A buffer too short
+        // for the same characters is not the one on show, so replacing it changes nothing visible.
         if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length)];
+        if (same) return;
         chars.CopyTo(_chars);
         _charCount = chars.Length;
         _fromChars = true;

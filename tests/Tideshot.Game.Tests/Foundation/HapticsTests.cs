@@ -96,6 +96,18 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
+    public void Prepared_before_play_the_first_vibration_of_a_desktop_world_allocates_nothing()
+    {
+        using var desktop = new SaveTestBed();
+        desktop.StartWith(SaveTestBed.ClearedSave());
+        AndroidHaptics.Prepare();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AndroidHaptics.OneShot(12, 70);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_desktop_without_a_vibrator_does_nothing()
     {
         _bed.Host.World.Vibrator = new DesktopVibratorBridge();

@@ -1,8 +1,6 @@
-using System.Collections;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Pooling;
-using Tideshot.Platform.Routines;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
@@ -36,7 +34,7 @@ public sealed class EnemyHealth : Component
 
     private int _currentHp;
 
-    private Routine? _lerpCoroutine;
+    private BarTrail? _trail;
 
     private float _maxWidthInstant;
 
@@ -112,21 +110,10 @@ public sealed class EnemyHealth : Component
     {
         StopTrail();
         if (hpLerpRect is null) return;
-        _lerpCoroutine = StartRoutine(Trail(hpLerpRect, _maxWidthLerp * fraction));
+        (_trail ??= new BarTrail(this, () => lerpSpeed, realtime: false)).Start(hpLerpRect, _maxWidthLerp * fraction);
     }
 
-    private void StopTrail()
-    {
-        if (_lerpCoroutine is null) return;
-        StopRoutine(_lerpCoroutine);
-        _lerpCoroutine = null;
-    }
-
-    private IEnumerator Trail(RectTransform bar, float target)
-    {
-        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.DeltaTime)) yield return null;
-        _lerpCoroutine = null;
-    }
+    private void StopTrail() => _trail?.Stop();
 
     private void SpawnDamageText(int amount)
     {

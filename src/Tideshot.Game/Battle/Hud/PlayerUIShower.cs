@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Player;
@@ -69,8 +68,8 @@ public sealed class PlayerUIShower : Component
     private Tween? _lowBusTween;
     private Tween? _lowCatTween;
     private Tween? _lowSniperTween;
-    private Routine? _lerpCoroutine;
-    private Routine? _flashTimer;
+    private BarTrail? _trail;
+    private FlashTimer? _flashTimer;
     private Sequence? _shotBump;
     private bool _isHitFlashing;
 
@@ -146,7 +145,6 @@ public sealed class PlayerUIShower : Component
         StopLowHpPulse();
         KillImageTweens();
         StopTrail();
-        _flashTimer = null;
         _isHitFlashing = false;
     }
 
@@ -163,7 +161,7 @@ public sealed class PlayerUIShower : Component
         }
         BarWidth.Set(hpInstantRect, _maxWidthInstant * ratio);
         StopTrail();
-        if (hpLerpRect is not null) _lerpCoroutine = StartRoutine(Trail(hpLerpRect, _maxWidthLerp * ratio));
+        if (hpLerpRect is not null) (_trail ??= new BarTrail(this, () => lerpSpeed, realtime: true)).Start(hpLerpRect, _maxWidthLerp * ratio);
     }
 
     /// <summary>The value is not used.</summary>
@@ -177,8 +175,9 @@ public sealed class PlayerUIShower : Component
         Flash(redableImageBus, _originBus);
         Flash(redableImageCat, _originCat);
         Flash(redableImageSniper, _originSniper);
-        if (_flashTimer is not null) StopRoutine(_flashTimer);
-        _flashTimer = StartRoutine(FlashTimer(hitDuration + returnDuration));
+        _flashTimer ??= new FlashTimer(this);
+        _flashTimer.Stop();
+        _flashTimer.Start(hitDuration + returnDuration);
     }
 
     public void HandleShotEvent()
@@ -221,14 +220,13 @@ public sealed class PlayerUIShower : Component
         image.TweenColor(origin, returnDuration).SetDelay(hitDuration);
     }
 
-    private IEnumerator FlashTimer(float seconds)
+    /// <summary>The hit flash has run its course: the low-health pulse may show again.</summary>
+    private void EndFlash()
     {
-        yield return Wait.Realtime(seconds);
-        _flashTimer = null;
         _isHitFlashing = false;
         var core = PlayerCore.Instance;
         var health = IsAlive(core) ? core!.Health : null;
-        if (health is null || health.MaxHp <= 0f) yield break;
+        if (health is null || health.MaxHp <= 0f) return;
         if (health.CurrentHp > 0f && health.CurrentHp / health.MaxHp <= lowHpThreshold) StartLowHpPulse();
     }
 
@@ -274,17 +272,33 @@ public sealed class PlayerUIShower : Component
         _shotBump = null;
     }
 
-    private void StopTrail()
-    {
-        if (_lerpCoroutine is null) return;
-        StopRoutine(_lerpCoroutine);
-        _lerpCoroutine = null;
-    }
+    private void StopTrail() => _trail?.Stop();
 
-    private IEnumerator Trail(RectTransform bar, float target)
+    /// <summary>Real seconds of hit flash, then its end; kept and run again at every hit.</summary>
+    private sealed class FlashTimer(PlayerUIShower owner) : RoutineSteps
     {
-        while (!BarWidth.StepToward(bar, target, lerpSpeed * World.Time.UnscaledDeltaTime)) yield return null;
-        _lerpCoroutine = null;
+        private float _seconds;
+        private bool _waited;
+
+        public void Start(float seconds)
+        {
+            _seconds = seconds;
+            _waited = false;
+            StartOn(owner);
+        }
+
+        public override bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                Current = Wait.Realtime(_seconds);
+                return true;
+            }
+            Current = null;
+            owner.EndFlash();
+            return false;
+        }
     }
 
 }

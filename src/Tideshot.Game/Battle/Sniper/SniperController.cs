@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation;
@@ -6,7 +5,6 @@ using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
-using Tideshot.Platform.Routines;
 using Tideshot.Platform.Scenes;
 using Tideshot.Platform.Tweening;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
@@ -78,7 +76,7 @@ public sealed partial class SniperController : Component
     private bool _isReloading;
     private Vector2 _lastPointerPosition;
     private EnemyAngleConfig? _currentTarget;
-    private Routine? _zoomBackCoroutine;
+    private ZoomBack? _zoomBack;
     private Tween? _fovTween;
     private Tween? _scopeTween;
     private ScopeManager? _subscribedScope;
@@ -282,43 +280,6 @@ public sealed partial class SniperController : Component
         World.Scenes.SceneUnloaded -= OnSceneUnloaded;
         _isTimeScaled = false;
         RestoreClock();
-    }
-
-    private void RestartZoomBack()
-    {
-        if (_zoomBackCoroutine is not null) StopRoutine(_zoomBackCoroutine);
-        _zoomBackCoroutine = null;
-        _zoomBackCoroutine = StartRoutine(ZoomBackRoutine());
-    }
-
-    private IEnumerator ZoomBackRoutine()
-    {
-        SlowMotionOff();
-        if (_zoomOutDelay > 0f) yield return Wait.Realtime(_zoomOutDelay);
-        if (_camera is null)
-        {
-            Log.Warning("SniperController.ZoomBackRoutine : _camera 가 없습니다.");
-            _isLocked = false;
-            SlowMotionOff();
-            _zoomBackCoroutine = null;
-            yield break;
-        }
-
-        _isZoomingBack = true;
-        KillZoomBackTweens();
-        if (_scope is not null) _scopeTargetPos = _scopeDefaultPosition;
-        var fovTween = _camera.TweenFieldOfView(_defaultFov, _returnDuration).SetEase(Ease.OutQuad).SetUpdate(true);
-        _fovTween = fovTween;
-        if (_scope is not null)
-            _scopeTween = _scope.TweenMove(_scopeDefaultPosition, _returnDuration).SetEase(Ease.OutQuad).SetUpdate(true);
-        yield return fovTween;
-
-        _isZoomingBack = false;
-        _isReloading = true;
-        if (_reloadDelay > 0f) yield return Wait.Realtime(_reloadDelay);
-        _zoomBackCoroutine = null;
-        _isReloading = false;
-        _isLocked = false;
     }
 
     private void KillZoomBackTweens()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
+using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
@@ -34,6 +35,8 @@ public static class SniperSetup
     /// </summary>
     public static SniperRig Build(Transform parent, RectTransform canvas, Camera camera, Prefab? hitPrefab, int hitMask, CanvasGroup? hud = null)
     {
+        // The gauge and the shot vibrate; the first one of the battle makes nothing mid-aim.
+        AndroidHaptics.Prepare();
         var scope = new GameObject("Scope", parent).Transform;
         scope.Position = camera.Transform.Position + camera.Transform.Forward * SCOPE_DEPTH;
 

@@ -31,6 +31,12 @@ public static class AndroidHaptics
         });
     }
 
+    /// <summary>
+    /// Makes what the first vibration would otherwise make in the middle of play (this class's own state,
+    /// the world's vibrator bridge); it looks nothing up, the first vibration still does that.
+    /// </summary>
+    public static void Prepare() => _ = World.Current.Vibrator;
+
     public static bool IsEnabled()
     {
         var save = SaveManager.Instance;
