@@ -55,6 +55,9 @@ public sealed class AudioClip
     /// <summary>The samples, made first if they are made on demand (waiting for a maker already at work).</summary>
     public float[]? Samples => _pending is not null ? _pending.Value : _samples;
 
+    /// <summary>True when the clip has samples or makes them on demand; false for a clip known only by its length.</summary>
+    public bool HasSampleData => _pending is not null || _samples is not null;
+
     /// <summary>False while on-demand samples are still to be made; reading this never makes them.</summary>
     public bool HasSamplesReady => _pending is not null ? _pending.IsValueCreated : _samples is not null;
 
