@@ -21,6 +21,9 @@ public sealed class AudioCapture : IAudioSink
     /// <summary>Every sample heard, in order.</summary>
     public List<float> Samples { get; } = new();
 
+    /// <summary>The samples heard, for the level measures.</summary>
+    public ReadOnlySpan<float> Heard => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Samples);
+
     /// <summary>False to let samples pass unkept (a warm-up nobody listens to).</summary>
     public bool Recording { get; set; } = true;
 
