@@ -69,6 +69,27 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void A_voice_turned_down_in_the_frame_it_starts_is_not_heard_at_its_first_level()
+    {
+        using var host = new HeadlessHost();
+        var capture = AudioCapture.Attach(host.World);
+        var voice = Voice(Constant(2f));
+        voice.Play();
+        // As a fade-in does: start at the sound's volume, then drop to 0 at once and rise from there.
+        voice.Volume = 0f;
+        host.RunFrames(5);
+        int risesAt = capture.Samples.Count;
+        voice.Volume = 1f;
+        host.RunFrames(5);
+        capture.Flush();
+
+        var s = capture.Samples;
+        Assert.All(s.GetRange(0, risesAt), v => Assert.Equal(0f, v));
+        Assert.Equal(LEVEL, s[^1]);
+        Assert.True(BiggestStep(s) <= LEVEL / RampFrames * 1.01f, "the rise stepped");
+    }
+
+    [Fact]
     public void A_stop_fades_out_and_a_voice_stopped_in_the_frame_it_started_is_never_heard()
     {
         using var host = new HeadlessHost();
@@ -168,5 +189,37 @@ public class VoiceMixerTests
         Assert.True(s.Count - start > 3 * clip.Length);
         for (int i = 0; i < 3 * clip.Length; i++) Assert.Equal(clip[i % clip.Length], s[start + i]);
         Assert.True(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void Steady_mixing_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        var capture = AudioCapture.Attach(host.World);
+        capture.Recording = false;
+        var voices = new List<AudioSource>();
+        for (int i = 0; i < 8; i++)
+        {
+            var v = Voice(Constant(0.3f + i * 0.05f, 0.05f), i % 2 == 0 ? "SFX" : "BGM");
+            v.Loop = true;
+            v.Play();
+            voices.Add(v);
+        }
+        var cue = Voice(Constant(0.05f, 0.05f), "SFX");
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (i % 7 == 0) cue.Play();
+                if (i % 11 == 0) voices[i % voices.Count].Volume = 0.5f + (i % 3) * 0.2f;
+                if (i % 13 == 0) voices[3].Stop();
+                if (i % 13 == 6) voices[3].Play();
+                host.Step();
+            }
+        }
+        Frames(240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -204,8 +204,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IAudioSink, IDispos
         Volatile.Write(ref _live, null);
         bool wasReady = IsReady;
         IsReady = false;
-        long starved = StarvedFrames;
-        if (starved > 0) Log.Info("Audio: the sound card's thread mixed " + starved * 1000 / VoiceMixer.SAMPLE_RATE + " ms itself while the frame loop was late.");
+        long starvedMs = StarvedFrames * 1000 / VoiceMixer.SAMPLE_RATE;
+        if (starvedMs > 0) Log.Info("Audio: the sound card's thread mixed " + starvedMs + " ms itself while the frame loop was late.");
         try
         {
             if (_hasStream)

@@ -36,6 +36,12 @@ internal sealed class MixVoice
     public bool Paused;
     public Phase Stage;
 
+    /// <summary>True once any of it has been mixed (a clip following on keeps it): from then on every change ramps.</summary>
+    public bool Heard;
+
+    /// <summary>Started part-way into a clip: it ramps in from silence rather than starting on a step.</summary>
+    public bool FadesIn;
+
     /// <summary>The output frame after the clip's last sample.</summary>
     public long EndedAt;
 
@@ -67,6 +73,8 @@ internal sealed class MixVoice
         Samples = null;
         Cursor = 0;
         Paused = false;
+        Heard = false;
+        FadesIn = false;
         RampLeft = 0;
         PendingFrom = -1;
         Stage = Phase.Waiting;

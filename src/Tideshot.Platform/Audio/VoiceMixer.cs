@@ -88,10 +88,9 @@ public sealed class VoiceMixer : IAudioOutput
         voice.Paused = false;
         voice.Stage = MixVoice.Phase.Waiting;
         voice.PendingFrom = from;
-        SetLevel(voice, gain, pitch);
         // A clip that starts at its top brings its own attack; one started part-way fades in.
-        if (from == 0 && voice.Cursor == 0) voice.RampTo(0);
-        else voice.RampTo(_rampFrames);
+        voice.FadesIn = !voice.Heard && voice.Cursor > 0;
+        SetLevel(voice, gain, pitch);
         if (!clip.HasSamplesReady && _asked.Add(clip.Id)) ThreadPool.UnsafeQueueUserWorkItem(MakeSamples, clip);
     }
 
@@ -99,14 +98,14 @@ public sealed class VoiceMixer : IAudioOutput
     {
         if (!_byId.TryGetValue(voiceId, out var voice) || voice.Paused) return;
         voice.Paused = true;
-        voice.RampTo(_rampFrames);
+        Ramp(voice);
     }
 
     public void Resume(int voiceId)
     {
         if (!_byId.TryGetValue(voiceId, out var voice) || !voice.Paused) return;
         voice.Paused = false;
-        voice.RampTo(_rampFrames);
+        Ramp(voice);
     }
 
     public void Stop(int voiceId)
@@ -118,7 +117,6 @@ public sealed class VoiceMixer : IAudioOutput
     {
         if (!_byId.TryGetValue(voiceId, out var voice)) return;
         SetLevel(voice, gain, pitch);
-        voice.RampTo(_rampFrames);
     }
 
     public bool TryGetProgress(int voiceId, out double positionSeconds, out bool ended)
@@ -209,6 +207,7 @@ public sealed class VoiceMixer : IAudioOutput
         }
         if (v.Stage == MixVoice.Phase.Ended) return;
 
+        if (from < to) v.Heard = true;
         var s = v.Samples!;
         int channels = v.Channels, frames = v.Frames;
         double cursor = v.Cursor, step = v.Rate * v.Pitch;
@@ -263,7 +262,14 @@ public sealed class VoiceMixer : IAudioOutput
     {
         v.Level = float.IsNaN(gain) ? 0f : Math.Clamp(gain, 0f, 1f);
         v.Pitch = float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, AudioSource.MIN_RATE, AudioSource.MAX_RATE);
+        Ramp(v);
     }
+
+    /// <summary>
+    /// Heads for the new target: at once while nothing of the voice has been heard (a fade-in that starts
+    /// at 0 in the frame of its play must not sound its first level for a ramp), else over the ramp.
+    /// </summary>
+    private void Ramp(MixVoice v) => v.RampTo(v.Heard || v.FadesIn ? _rampFrames : 0);
 
     /// <summary>A sounding voice fades out as a tail of nobody's; anything else goes at once.</summary>
     private void Release(MixVoice v)
