@@ -172,6 +172,23 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void A_clip_whose_samples_cannot_be_made_ends_its_voice_with_one_warning()
+    {
+        using var host = new HeadlessHost();
+        AudioCapture.Attach(host.World);
+        var clip = new AudioClip("broken", 44100, 44100, 1, () => throw new InvalidOperationException("no synth"));
+        var voice = Voice(clip);
+        voice.Play();
+        Assert.True(SpinWait.SpinUntil(() => clip.SamplesFailed, 5000));
+        host.RunFrames(2);
+        Assert.False(voice.IsPlaying);
+        voice.Play();
+        host.RunFrames(2);
+        Assert.False(voice.IsPlaying);
+        Assert.Equal(1, host.Logs.Count(Logging.LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_looping_voice_wraps_on_the_sample()
     {
         using var host = new HeadlessHost();

@@ -22,7 +22,17 @@ public sealed class VoiceMixer : IAudioOutput
     /// <summary>The master's limiter keeps every sample below this (-3.5 dBFS).</summary>
     public const float CEILING = MasterLimiter.CEILING;
 
-    private static readonly WaitCallback MakeSamples = static clip => _ = ((AudioClip)clip!).Samples;
+    // A maker that throws is caught by the clip (SamplesFailed); the frame loop reports it, not this worker.
+    private static readonly WaitCallback MakeSamples = static clip =>
+    {
+        try
+        {
+            _ = ((AudioClip)clip!).Samples;
+        }
+        catch (Exception)
+        {
+        }
+    };
 
     private readonly IAudioSink _sink;
     private readonly float[] _block = new float[MAX_BLOCK_FRAMES];
@@ -30,6 +40,7 @@ public sealed class VoiceMixer : IAudioOutput
     private readonly Stack<MixVoice> _free = new();
     private readonly Dictionary<int, MixVoice> _byId = new();
     private readonly HashSet<int> _asked = new();
+    private readonly HashSet<int> _failed = new();
     private readonly MasterLimiter _limiter;
     private readonly int _rampFrames;
     private int _blockLength;
@@ -136,6 +147,7 @@ public sealed class VoiceMixer : IAudioOutput
     public void BeginFrame(float unscaledDelta)
     {
         Commit();
+        EndFailedClips();
         FreeEnded();
         MixBlock(Math.Clamp(_sink.FramesFor(unscaledDelta), 0, MAX_BLOCK_FRAMES));
     }
@@ -198,8 +210,9 @@ public sealed class VoiceMixer : IAudioOutput
     {
         if (v.Stage == MixVoice.Phase.Waiting)
         {
-            if (!v.Clip!.HasSamplesReady) return;
-            var samples = v.Clip.Samples;
+            var clip = v.Clip!;
+            if (!clip.HasSamplesReady || clip.SamplesFailed) return;
+            var samples = clip.Samples;
             if (samples is null) return;
             v.Samples = samples;
             v.Frames = samples.Length / v.Channels;
@@ -285,6 +298,19 @@ public sealed class VoiceMixer : IAudioOutput
         v.Stage = MixVoice.Phase.Releasing;
         v.Paused = false;
         v.RampTo(_rampFrames);
+    }
+
+    /// <summary>A clip whose samples could not be made never sounds: its voice ends, so its source is not held for ever.</summary>
+    private void EndFailedClips()
+    {
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var v = _active[i];
+            if (v.Stage != MixVoice.Phase.Waiting || !v.Clip!.SamplesFailed) continue;
+            v.Stage = MixVoice.Phase.Ended;
+            v.EndedAt = _committed;
+            if (_failed.Add(v.Clip.Id)) Logging.Log.Warning("VoiceMixer : the samples of \"" + v.Clip.Name + "\" could not be made; it plays as silence.");
+        }
     }
 
     private void FreeEnded()
