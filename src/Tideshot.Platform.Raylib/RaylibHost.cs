@@ -135,6 +135,8 @@ public sealed class RaylibHost : IDisposable
         }
         WriteInput();
         _world.Step(RL.GetFrameTime());
+        // The frame's sound goes to the card before the wait for the screen, not a frame later.
+        Audio.Commit();
         bool last = _options.Frames > 0 && FramesDrawn + 1 == _options.Frames;
         Present(last ? _options.ScreenshotPath : null);
     }

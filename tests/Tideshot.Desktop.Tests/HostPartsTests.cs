@@ -27,17 +27,6 @@ public sealed class HostPartsTests
     }
 
     [Fact]
-    public void Pcm_clamps_and_silences_NaN()
-    {
-        var dst = new short[5];
-        PcmConverter.ToInt16([0f, 1f, -1f, 2.5f, float.NaN], dst);
-        Assert.Equal(new short[] { 0, 32767, -32767, 32767, 0 }, dst);
-        Assert.Equal(0, PcmConverter.FrameAt(-1f, 44100, 100));
-        Assert.Equal(22050, PcmConverter.FrameAt(0.5f, 44100, 44100));
-        Assert.Equal(100, PcmConverter.FrameAt(9f, 44100, 100));
-    }
-
-    [Fact]
     public void Audio_output_without_a_device_ignores_every_call()
     {
         using var output = new RaylibAudioOutput();
@@ -46,46 +35,12 @@ public sealed class HostPartsTests
         output.Pause(1);
         output.Resume(1);
         output.SetParameters(1, 0.5f, 2f);
+        output.BeginFrame(1f / 60f);
+        output.Commit();
+        Assert.False(output.TryGetProgress(1, out _, out _));
         output.Stop(1);
         Assert.False(output.IsReady);
         Assert.Equal(0, output.ActiveVoices);
-    }
-
-    [Fact]
-    public void Clip_tail_becomes_a_sixteen_bit_wave_of_the_remaining_frames()
-    {
-        // Stereo, 1000 frames: left ramps up, right is silent; start 250 frames in.
-        var samples = new float[2000];
-        for (int f = 0; f < 1000; f++) samples[f * 2] = f / 1000f;
-        var clip = new Tideshot.Platform.Audio.AudioClip("ramp", samples, 8000, 2);
-        string path = Path.Combine(Path.GetTempPath(), "tideshot-wave-" + Environment.ProcessId + ".wav");
-        try
-        {
-            Assert.True(RaylibAudioOutput.WithWave(clip, 250, w => Raylib_cs.Raylib.ExportWave(w, path)));
-            var back = Raylib_cs.Raylib.LoadWave(path);
-            try
-            {
-                Assert.Equal(750u, back.SampleCount);
-                Assert.Equal(2u, back.Channels);
-                Assert.Equal(8000u, back.SampleRate);
-                Assert.Equal(16u, back.SampleSize);
-                unsafe
-                {
-                    var pcm = (short*)back.Data;
-                    Assert.Equal((short)MathF.Round(0.25f * 32767f), pcm[0]);
-                    Assert.Equal(0, pcm[1]);
-                    Assert.Equal((short)MathF.Round(0.999f * 32767f), pcm[749 * 2]);
-                }
-            }
-            finally
-            {
-                Raylib_cs.Raylib.UnloadWave(back);
-            }
-        }
-        finally
-        {
-            File.Delete(path);
-        }
     }
 
     [Theory]

@@ -50,7 +50,8 @@ public sealed class ContentSoundTests : IDisposable
             peak = Math.Max(peak, Math.Abs(v));
         }
 
-        Assert.InRange(peak, 0.2f, 1f);
+        // Audible, and alone never past the master limiter's knee (-6 dBFS): the balance against the music is the mix's test.
+        Assert.InRange(peak, 0.05f, 0.5f);
         Assert.True(Math.Abs(s[0]) < 0.01f && Math.Abs(s[^1]) < 0.01f, "cue starts or stops on a step");
         Assert.Same(clip, SoundLibrary.Get(name));
         Assert.Equal(0, _log.Count(LogLevel.Warning));
@@ -91,7 +92,7 @@ public sealed class ContentSoundTests : IDisposable
         float seam = Math.Abs(s[^1] - s[0]);
         Assert.True(seam < 0.05f, "seam jump " + seam);
         Assert.True(seam <= biggestStep, "the seam jumps more than anything inside the loop");
-        Assert.InRange(peak, 0.68f, 0.72f);
+        Assert.InRange(peak, 0.48f, 0.52f);
         Assert.InRange(sum / s.Length, -0.002, 0.002);
         Assert.True(Math.Abs(s[0]) < 0.02f, "loop does not start near a zero crossing");
     }

@@ -62,6 +62,23 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_scene_change_fades_the_new_music_in_instead_of_cutting_to_it()
+    {
+        using var host = BootTitleWithLongMusic();
+        host.RunSeconds(1f);
+        Assert.Equal(1f, Sonira.FindActiveSource("bgm_lobby")!.BaseVolume);
+
+        host.LoadScene(SceneNames.IN_GAME);
+        var battle = Sonira.FindActiveSource("bgm_battle")!;
+        // The load itself ran a frame of the fade.
+        Assert.InRange(battle.BaseVolume, 0f, 0.05f);
+        host.RunSeconds(0.25f);
+        Assert.InRange(battle.BaseVolume, 0.4f, 0.6f);
+        host.RunSeconds(0.3f);
+        Assert.Equal(1f, battle.BaseVolume);
+    }
+
+    [Fact]
     public void A_long_play_keeps_one_music_source()
     {
         using var host = BootTitleWithLongMusic();

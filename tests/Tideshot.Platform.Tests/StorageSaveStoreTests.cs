@@ -87,6 +87,8 @@ public class StorageSaveStoreTests : IDisposable
         Assert.Equal(2, back.list[1].level);
         Assert.Equal(new[] { 4, 5, 6 }, back.numbers);
         Assert.Equal("L", back.Label);
+        Assert.True(_store.TryPeek<Record>(KEY, FILE, out var peeked));
+        Assert.Equal(9_000_000_000L, peeked!.coins);
     }
 
     [Fact]
@@ -133,6 +135,10 @@ public class StorageSaveStoreTests : IDisposable
     {
         if (content is not null) WriteRaw(content);
 
+        // A peek finds nothing in any of them and reports nothing: the owner's load does that.
+        Assert.False(_store.TryPeek<Record>(KEY, FILE, out var peeked));
+        Assert.Null(peeked);
+        Assert.Empty(_host.Logs.Entries);
         Assert.Equal(expected, _store.TryLoad<Record>(KEY, FILE, out var value));
         Assert.Null(value);
         Assert.Equal(content is not null, _store.FileExists(FILE));

@@ -3,25 +3,30 @@ namespace Tideshot.Content.Audio;
 /// <summary>The battle's sound effects.</summary>
 internal static class BattleCues
 {
-    // Cues sit a little under the music's peak so a burst of shots never clips the mix.
-    private const float LEVEL = 0.6f;
+    /// <summary>
+    /// A cue's loudest moment, in dBFS: a few dB over the battle music's level (its RMS, about -26 dBFS),
+    /// so every cue cuts through and none stands more than 6 dB off it. The frequent and the background
+    /// cues sit lower, the rewards and the hurt a touch higher.
+    /// </summary>
+    private const float LEVEL = -23.5f;
 
     public static void Register(Dictionary<string, SoundRecipe> table)
     {
         table[SoundNames.PLAYER_ATTACK] = new SoundRecipe(0.45f, Shot, LEVEL);
-        table[SoundNames.PERFECT] = new SoundRecipe(0.9f, PerfectShot, LEVEL);
-        table[SoundNames.GUARD] = new SoundRecipe(0.3f, Guard, LEVEL * 0.9f);
-        table[SoundNames.ENEMY_HITTED] = new SoundRecipe(0.35f, EnemyHit, LEVEL);
+        table[SoundNames.PERFECT] = new SoundRecipe(0.9f, PerfectShot, LEVEL + 1f);
+        table[SoundNames.GUARD] = new SoundRecipe(0.3f, Guard, LEVEL - 1f);
+        table[SoundNames.ENEMY_HITTED] = new SoundRecipe(0.35f, EnemyHit, LEVEL - 1f);
         table[SoundNames.ENEMY_DEAD] = new SoundRecipe(0.8f, EnemyDead, LEVEL);
-        table[SoundNames.ENEMY_ATTACK] = new SoundRecipe(0.45f, EnemyAttack, LEVEL * 0.85f);
-        table[SoundNames.ENEMY_MOVE] = new SoundRecipe(0.4f, EnemyMove, LEVEL * 0.6f);
+        table[SoundNames.ENEMY_ATTACK] = new SoundRecipe(0.45f, EnemyAttack, LEVEL - 2f);
+        table[SoundNames.ENEMY_MOVE] = new SoundRecipe(0.4f, EnemyMove, LEVEL - 4f);
         table[SoundNames.PLAYER_HITTED] = new SoundRecipe(0.5f, PlayerHit, LEVEL);
-        table[SoundNames.COMBO_HEAL] = new SoundRecipe(1.1f, Heal, LEVEL * 0.85f);
-        table[SoundNames.GET_MONEY] = new SoundRecipe(0.45f, Coin, LEVEL * 0.8f);
-        table[SoundNames.STAGE_CLEAR] = new SoundRecipe(2.4f, Clear, LEVEL);
-        table[SoundNames.STAGE_FAIL] = new SoundRecipe(2.0f, Fail, LEVEL);
-        table[SoundNames.STEP_WATER] = new SoundRecipe(0.25f, StepWater, LEVEL * 0.5f);
-        table[SoundNames.STEP_GROUND] = new SoundRecipe(0.15f, StepGround, LEVEL * 0.5f);
+        table[SoundNames.COMBO_HEAL] = new SoundRecipe(1.1f, Heal, LEVEL - 1f);
+        // Every counted coin plays it, often ten in a row.
+        table[SoundNames.GET_MONEY] = new SoundRecipe(0.45f, Coin, LEVEL - 3f);
+        table[SoundNames.STAGE_CLEAR] = new SoundRecipe(2.4f, Clear, LEVEL + 1f);
+        table[SoundNames.STAGE_FAIL] = new SoundRecipe(2.0f, Fail, LEVEL + 1f);
+        table[SoundNames.STEP_WATER] = new SoundRecipe(0.25f, StepWater, LEVEL - 5f);
+        table[SoundNames.STEP_GROUND] = new SoundRecipe(0.15f, StepGround, LEVEL - 5f);
     }
 
     private static void Shot(float[] b)

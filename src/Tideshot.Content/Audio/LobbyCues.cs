@@ -3,10 +3,11 @@ namespace Tideshot.Content.Audio;
 /// <summary>The lobby's interface sounds: clicks, pops, swipes, chest and reward cues.</summary>
 internal static class LobbyCues
 {
-    private const float LEVEL = 0.6f;
+    /// <summary>A cue's loudest moment, in dBFS: a little over the lobby music's level (its RMS, about -25 dBFS).</summary>
+    private const float LEVEL = -23f;
 
     // Clicks are heard constantly, so they sit lower than rewards.
-    private const float CLICK = 0.42f;
+    private const float CLICK = LEVEL - 3f;
 
     public static void Register(Dictionary<string, SoundRecipe> table)
     {
@@ -17,8 +18,8 @@ internal static class LobbyCues
         table[SoundNames.BUTTON_UPGRADE] = new SoundRecipe(0.7f, Upgrade, LEVEL);
         table[SoundNames.CHEST_START] = new SoundRecipe(1.3f, ChestStart, LEVEL);
         table[SoundNames.CHEST_OPEN] = new SoundRecipe(1.1f, ChestOpen, LEVEL);
-        table[SoundNames.ITEM_SHOW] = new SoundRecipe(0.45f, ItemShow, LEVEL * 0.8f);
-        table[SoundNames.ITEM_CHANGE] = new SoundRecipe(0.6f, ItemChange, LEVEL * 0.8f);
+        table[SoundNames.ITEM_SHOW] = new SoundRecipe(0.45f, ItemShow, LEVEL - 1f);
+        table[SoundNames.ITEM_CHANGE] = new SoundRecipe(0.6f, ItemChange, LEVEL - 1f);
         table[SoundNames.STAGE_CHANGE] = new SoundRecipe(0.3f, Swipe, CLICK);
         table[SoundNames.LOADOUT_SHOW] = new SoundRecipe(0.35f, b => Whoosh(b, true), CLICK);
         table[SoundNames.LOADOUT_HIDE] = new SoundRecipe(0.35f, b => Whoosh(b, false), CLICK);

@@ -3,15 +3,18 @@ namespace Tideshot.Content.Audio;
 /// <summary>The two music loops: a calm island tune for the lobby and a driving chase for battles.</summary>
 internal static class MusicComposer
 {
-    public const float PEAK = 0.707f;
+    /// <summary>
+    /// -6 dBFS: the loops' drum hits stay under the master limiter's knee, leaving room for the cues on top.
+    /// </summary>
+    public const float PEAK = 0.5f;
 
     public static readonly StepSequencer LobbyGrid = new(96f, 8);
     public static readonly StepSequencer BattleGrid = new(140f, 12);
 
     public static void Register(Dictionary<string, SoundRecipe> table)
     {
-        table[SoundNames.BGM_LOBBY] = new SoundRecipe(LobbyGrid.Seconds, b => Into(LobbyGrid, b, Lobby), PEAK, loop: true);
-        table[SoundNames.BGM_BATTLE] = new SoundRecipe(BattleGrid.Seconds, b => Into(BattleGrid, b, Battle), PEAK, loop: true);
+        table[SoundNames.BGM_LOBBY] = new SoundRecipe(LobbyGrid.Seconds, b => Into(LobbyGrid, b, Lobby), 0f, loop: true);
+        table[SoundNames.BGM_BATTLE] = new SoundRecipe(BattleGrid.Seconds, b => Into(BattleGrid, b, Battle), 0f, loop: true);
         table[SoundNames.BGM] = table[SoundNames.BGM_LOBBY];
     }
 

@@ -93,7 +93,7 @@ public static class SoundLibrary
         recipe.Render(buf);
         if (recipe.Loop) return buf;
         Synth.RemoveDc(buf);
-        Synth.Normalize(buf, recipe.Peak);
+        Synth.SetLoudness(buf, recipe.Level);
         Synth.Edges(buf);
         return buf;
     }

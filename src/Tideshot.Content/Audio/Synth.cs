@@ -1,3 +1,5 @@
+using Tideshot.Platform.Audio;
+
 namespace Tideshot.Content.Audio;
 
 /// <summary>
@@ -137,18 +139,23 @@ internal static class Synth
         for (int i = 0; i < buf.Length; i++) buf[i] -= mean;
     }
 
-    public static float Peak(float[] buf)
-    {
-        float p = 0f;
-        foreach (var v in buf) p = Math.Max(p, Math.Abs(v));
-        return p;
-    }
-
     public static void Normalize(float[] buf, float peak)
     {
-        float p = Peak(buf);
+        float p = AudioLevel.Peak(buf);
         if (p <= 1e-6f) return;
         float g = peak / p;
+        for (int i = 0; i < buf.Length; i++) buf[i] *= g;
+    }
+
+    /// <summary>
+    /// Brings a cue's loudest moment to <paramref name="decibels"/> dBFS. Cues are balanced by how loud
+    /// they sound, not by their peaks: a short click and a long swell at one peak differ by many dB.
+    /// </summary>
+    public static void SetLoudness(float[] buf, float decibels)
+    {
+        float now = AudioLevel.LoudestMoment(buf, RATE);
+        if (now <= 1e-6f) return;
+        float g = MathF.Pow(10f, decibels / 20f) / now;
         for (int i = 0; i < buf.Length; i++) buf[i] *= g;
     }
 

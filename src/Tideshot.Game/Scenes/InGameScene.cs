@@ -37,6 +37,7 @@ internal static class InGameScene
         var assets = world.Assets;
         var prefabs = world.Prefabs;
         SaveSetup.BuildIfAbsent(StageDB.TUTORIAL_STAGE_ID);
+        SoundSetup.BuildManagerIfAbsent();
         var root = new GameObject("Battle").Transform;
 
         InGameBootstrapSetup.Build(root, assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES), assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS));

@@ -27,6 +27,7 @@ internal static class LobbyScene
     public static void Build(Scene scene)
     {
         SaveSetup.Build(TUTORIAL_STAGE_ID);
+        SoundSetup.BuildManagerIfAbsent();
         SoundSetup.BuildLobbyCues();
         WalletSetup.BuildManager();
         ChestsSetup.BuildManager();

@@ -65,7 +65,7 @@ public sealed class SoundManager : Component
         if (!EnsureMixer()) return;
         var save = SaveManager.Instance;
         if (!IsAlive(save)) return;
-        var settings = save!.GetSettings();
+        var settings = SavedSettings(save)!;
         SetVolumes(settings.masterVolume, settings.bgmVolume, settings.sfxVolume);
     }
 
@@ -109,9 +109,34 @@ public sealed class SoundManager : Component
     {
         string key = sceneName.Contains(battleSceneContains, StringComparison.Ordinal) ? battleBgmKey : lobbyBgmKey;
         if (string.IsNullOrEmpty(key) || key == _currentBgmKey) return;
-        if (_currentBgmKey is not null) Sonira.StopGroup(BGM_GROUP, 0f);
+        if (_currentBgmKey is null) ApplySavedVolumesBeforeFirstMusic();
+        else Sonira.StopGroup(BGM_GROUP, 0f);
         Sonira.GetSource(key)?.OnStop(KillStoppedMusic).Play();
         _currentBgmKey = key;
+    }
+
+    /// <summary>
+    /// A player who turned the music down must not hear the first music at full level until the lobby's
+    /// settings panel applies the saved volumes: they are set once before it starts, from the save manager
+    /// when its record is loaded, else from the file itself.
+    /// </summary>
+    private void ApplySavedVolumesBeforeFirstMusic()
+    {
+        // A missing mixer was reported at creation; the panel's applies report it again, this does not.
+        if (_mixer is null) return;
+        var settings = SavedSettings(SaveManager.Instance);
+        if (settings is not null) SetVolumes(settings.masterVolume, settings.bgmVolume, settings.sfxVolume);
+    }
+
+    /// <summary>
+    /// The loaded record's settings; before the record is loaded (the lobby's panel asks as the lobby is
+    /// built) the file's, not the defaults, which would let the music up for a frame. Defaults only when
+    /// the file has none to give; none at all without a save manager or a file.
+    /// </summary>
+    private SettingsData? SavedSettings(SaveManager? save)
+    {
+        if (IsAlive(save) && save!.Data is not null) return save.GetSettings();
+        return SaveManager.PeekSettings(World.SaveStore) ?? (IsAlive(save) ? save!.GetSettings() : null);
     }
 
     /// <summary>The mixer is looked up again while missing, so a catalog registered late is still found.</summary>

@@ -1,4 +1,5 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
@@ -7,33 +8,59 @@ using RL = Raylib_cs.Raylib;
 namespace Tideshot.Platform.Raylib.Audio;
 
 /// <summary>
-/// Mirrors logical voices to the sound card. Each clip becomes one raylib sound; a voice playing from
-/// the start gets an alias of it (shared samples, its own volume, pitch and cursor), pooled per clip.
-/// Raylib sounds cannot seek, so a voice started part-way gets a sound of its own built from the
-/// remaining samples, freed when the voice stops or moves on. A start within the first
-/// <see cref="FROM_TOP_SECONDS"/> plays from the top: looping voices restart with a frame's overshoot,
-/// and rebuilding a whole music loop to skip a few milliseconds would cost more than it corrects.
-/// Without a device every call does nothing; no audio failure ever reaches the game.
+/// The sound card: one raylib audio stream fed by the platform's <see cref="VoiceMixer"/>, which plays
+/// every voice itself, so a voice is playing until the card has been given its last sample. The frame
+/// loop mixes each frame's block a little ahead into a ring that the card's thread drains; when the
+/// loop is held up (a scene being built) and the ring runs dry, the card's thread mixes for itself, so
+/// sound carries on. One lock guards the mixer; the card's thread takes it only when it must mix. The
+/// callback never calls raylib, whose audio lock it runs under. Without a device every call does
+/// nothing; no audio failure ever reaches the game.
 /// </summary>
-public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IAudioSink, IDisposable
 {
-    /// <summary>Voices kept before finished ones are swept back into the pools.</summary>
-    private const int SWEEP_AT = 48;
+    /// <summary>The mix stays at least this far ahead of the card (about 12 ms)...</summary>
+    public const int MIN_LEAD_FRAMES = 512;
 
-    /// <summary>Starts this close to the beginning share the clip's samples instead of copying a tail.</summary>
-    public const float FROM_TOP_SECONDS = 0.05f;
+    /// <summary>...plus this many frame lengths, so a slow frame rarely leaves the card short.</summary>
+    public const float LEAD_PER_FRAME = 1.5f;
 
-    private readonly Dictionary<int, Sound> _clipSounds = new();
-    private readonly Dictionary<int, Stack<Sound>> _freeAliases = new();
-    private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _sweep = new();
+    /// <summary>Frames longer than this (a load) do not push the lead any further out.</summary>
+    private const float LONGEST_LEAD_FRAME = 0.1f;
+
+    private const int RING_FRAMES = 16384;
+
+    /// <summary>The output the card's callback feeds from; there is one sound device per process.</summary>
+    private static RaylibAudioOutput? _live;
+
+    private readonly object _gate = new();
+    private readonly VoiceMixer _mixer;
+    private readonly PcmRing _ring = new(RING_FRAMES);
+    private AudioStream _stream;
     private bool _ownsDevice;
+    private bool _hasStream;
     private int _failures;
+    private long _starvedFrames;
 
-    /// <summary>True once a sound device is open.</summary>
+    public RaylibAudioOutput()
+    {
+        _mixer = new VoiceMixer(this);
+    }
+
+    /// <summary>True once a sound device is open and the stream plays.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Opens the default device; on failure logs one warning and stays silent.</summary>
+    public int ActiveVoices
+    {
+        get
+        {
+            lock (_gate) return _mixer.ActiveVoices;
+        }
+    }
+
+    /// <summary>Frames the card's thread had to mix itself because the frame loop was late.</summary>
+    public long StarvedFrames => Interlocked.Read(ref _starvedFrames);
+
+    /// <summary>Opens the default device and starts the stream; on failure logs one warning and stays silent.</summary>
     public bool Open()
     {
         if (IsReady) return true;
@@ -41,216 +68,161 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             RL.SetTraceLogLevel(TraceLogLevel.Warning);
             RL.InitAudioDevice();
-            IsReady = RL.IsAudioDeviceReady();
-            _ownsDevice = true;
+            _ownsDevice = RL.IsAudioDeviceReady();
+            if (!_ownsDevice)
+            {
+                Log.Warning("Audio: no sound device could be opened; the game runs silent.");
+                return false;
+            }
+            _stream = RL.LoadAudioStream(VoiceMixer.SAMPLE_RATE, 32, 1);
+            _hasStream = RL.IsAudioStreamValid(_stream);
+            if (!_hasStream)
+            {
+                Log.Warning("Audio: the sound stream could not be made; the game runs silent.");
+                return false;
+            }
+            Volatile.Write(ref _live, this);
+            RL.SetAudioStreamCallback(_stream, &Pull);
+            RL.PlayAudioStream(_stream);
+            IsReady = true;
         }
         catch (Exception e)
         {
             IsReady = false;
             Log.Warning("Audio: the sound device could not be opened (" + e.GetType().Name + "); the game runs silent.");
-            return false;
         }
-        if (!IsReady) Log.Warning("Audio: no sound device could be opened; the game runs silent.");
         return IsReady;
     }
 
-    public int ActiveVoices => _voices.Count;
-
     public void Play(int voiceId, AudioClip clip, float positionSeconds, float gain, float pitch)
     {
-        if (!IsReady || clip.Samples is null || clip.Channels <= 0 || clip.SampleRate <= 0) return;
-        try
-        {
-            Release(voiceId);
-            if (_voices.Count >= SWEEP_AT) SweepFinished();
-            int frames = clip.Samples.Length / clip.Channels;
-            int offset = positionSeconds < FROM_TOP_SECONDS ? 0 : PcmConverter.FrameAt(positionSeconds, clip.SampleRate, frames);
-            if (offset >= frames) return;
-            Voice voice;
-            if (offset == 0)
-            {
-                var source = ClipSound(clip);
-                if (source.FrameCount == 0) return;
-                voice = new Voice(TakeAlias(clip.Id, source), clip.Id, alias: true);
-            }
-            else
-            {
-                var tail = BuildSound(clip, offset);
-                if (tail.FrameCount == 0) return;
-                voice = new Voice(tail, clip.Id, alias: false);
-            }
-            Apply(voice.Sound, gain, pitch);
-            RL.PlaySound(voice.Sound);
-            _voices[voiceId] = voice;
-        }
-        catch (Exception e)
-        {
-            Fail("play", e);
-        }
+        if (!IsReady) return;
+        lock (_gate) _mixer.Play(voiceId, clip, positionSeconds, gain, pitch);
     }
 
-    public void Pause(int voiceId) => SetPaused(voiceId, true);
-
-    public void Resume(int voiceId) => SetPaused(voiceId, false);
-
-    private void SetPaused(int voiceId, bool paused)
+    public void Pause(int voiceId)
     {
-        if (!IsReady || !_voices.TryGetValue(voiceId, out var v)) return;
-        try
-        {
-            if (paused) RL.PauseSound(v.Sound);
-            else RL.ResumeSound(v.Sound);
-            v.Paused = paused;
-            _voices[voiceId] = v;
-        }
-        catch (Exception e) { Fail(paused ? "pause" : "resume", e); }
+        if (!IsReady) return;
+        lock (_gate) _mixer.Pause(voiceId);
+    }
+
+    public void Resume(int voiceId)
+    {
+        if (!IsReady) return;
+        lock (_gate) _mixer.Resume(voiceId);
     }
 
     public void Stop(int voiceId)
     {
         if (!IsReady) return;
-        try { Release(voiceId); }
-        catch (Exception e) { Fail("stop", e); }
+        lock (_gate) _mixer.Stop(voiceId);
     }
 
     public void SetParameters(int voiceId, float gain, float pitch)
     {
-        if (!IsReady || !_voices.TryGetValue(voiceId, out var v)) return;
-        try { Apply(v.Sound, gain, pitch); }
-        catch (Exception e) { Fail("set parameters", e); }
+        if (!IsReady) return;
+        lock (_gate) _mixer.SetParameters(voiceId, gain, pitch);
     }
 
-    private static void Apply(Sound sound, float gain, float pitch)
+    public void BeginFrame(float unscaledDelta)
     {
-        RL.SetSoundVolume(sound, float.IsNaN(gain) ? 0f : Math.Clamp(gain, 0f, 1f));
-        RL.SetSoundPitch(sound, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.1f, 3f));
+        if (!IsReady) return;
+        lock (_gate) _mixer.BeginFrame(unscaledDelta);
     }
 
-    private Sound ClipSound(AudioClip clip)
+    public bool TryGetProgress(int voiceId, out double positionSeconds, out bool ended)
     {
-        if (!_clipSounds.TryGetValue(clip.Id, out var s))
+        if (IsReady)
         {
-            s = BuildSound(clip, 0);
-            _clipSounds[clip.Id] = s;
+            lock (_gate) return _mixer.TryGetProgress(voiceId, out positionSeconds, out ended);
         }
-        return s;
+        positionSeconds = 0;
+        ended = false;
+        return false;
     }
 
-    private Sound TakeAlias(int clipId, Sound source)
+    /// <summary>Hands the frame's sound on to the card; the host calls it right after each world step.</summary>
+    public void Commit()
     {
-        if (_freeAliases.TryGetValue(clipId, out var pool) && pool.Count > 0) return pool.Pop();
-        return RL.LoadSoundAlias(source);
+        if (!IsReady) return;
+        lock (_gate) _mixer.Commit();
     }
 
-    private static readonly Func<Wave, Sound> LoadSound = RL.LoadSoundFromWave;
-
-    private static Sound BuildSound(AudioClip clip, int frameOffset) => WithWave(clip, frameOffset, LoadSound);
-
-    /// <summary>
-    /// Hands a 16-bit wave of the clip from a frame onwards to <paramref name="use"/>. The wave borrows a
-    /// pooled buffer, so it is valid only during the call; raylib's loaders copy what they keep.
-    /// </summary>
-    internal static T WithWave<T>(AudioClip clip, int frameOffset, Func<Wave, T> use)
+    int IAudioSink.FramesFor(float unscaledDelta)
     {
-        var samples = clip.Samples!;
-        int channels = clip.Channels;
-        int frames = samples.Length / channels - frameOffset;
-        int count = frames * channels;
-        var pcm = ArrayPool<short>.Shared.Rent(Math.Max(1, count));
-        try
+        float frame = Math.Clamp(unscaledDelta, 0f, LONGEST_LEAD_FRAME);
+        int lead = MIN_LEAD_FRAMES + (int)(frame * LEAD_PER_FRAME * VoiceMixer.SAMPLE_RATE);
+        return Math.Max(0, lead - _ring.Count);
+    }
+
+    void IAudioSink.Write(ReadOnlySpan<float> frames) => _ring.Write(frames);
+
+    /// <summary>The card's thread asks for samples; whatever goes wrong, it gets silence rather than an exception.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(void* buffer, uint frames)
+    {
+        var destination = new Span<float>(buffer, (int)frames);
+        var live = Volatile.Read(ref _live);
+        if (live is null)
         {
-            PcmConverter.ToInt16(new ReadOnlySpan<float>(samples, frameOffset * channels, count), pcm.AsSpan(0, count));
-            fixed (short* p = pcm)
-            {
-                var wave = new Wave
-                {
-                    // Despite its name this is raylib's frame count: samples per channel.
-                    SampleCount = (uint)frames,
-                    SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 16,
-                    Channels = (uint)channels,
-                    Data = p,
-                };
-                return use(wave);
-            }
-        }
-        finally
-        {
-            ArrayPool<short>.Shared.Return(pcm);
-        }
-    }
-
-    private void Release(int voiceId)
-    {
-        if (!_voices.Remove(voiceId, out var v)) return;
-        RL.StopSound(v.Sound);
-        if (v.IsAlias)
-        {
-            if (!_freeAliases.TryGetValue(v.ClipId, out var pool)) _freeAliases[v.ClipId] = pool = new Stack<Sound>();
-            pool.Push(v.Sound);
-        }
-        else
-        {
-            RL.UnloadSound(v.Sound);
-        }
-    }
-
-    private void SweepFinished()
-    {
-        _sweep.Clear();
-        foreach (var pair in _voices)
-            if (!pair.Value.Paused && !RL.IsSoundPlaying(pair.Value.Sound)) _sweep.Add(pair.Key);
-        for (int i = 0; i < _sweep.Count; i++) Release(_sweep[i]);
-    }
-
-    private void Fail(string what, Exception e)
-    {
-        // A handful of lines is enough to diagnose; a broken device must not flood the log every frame.
-        if (++_failures <= 5) Log.Warning("Audio: " + what + " failed: " + e.GetType().Name + ": " + e.Message);
-    }
-
-    public void Dispose()
-    {
-        if (!IsReady)
-        {
+            destination.Clear();
             return;
         }
         try
         {
-            foreach (var v in _voices.Values)
+            live.Fill(destination);
+        }
+        catch (Exception)
+        {
+            destination.Clear();
+        }
+    }
+
+    private void Fill(Span<float> destination)
+    {
+        int n = _ring.Read(destination);
+        if (n == destination.Length) return;
+        lock (_gate)
+        {
+            n += _ring.Read(destination[n..]);
+            if (n < destination.Length)
             {
-                RL.StopSound(v.Sound);
-                if (v.IsAlias) RL.UnloadSoundAlias(v.Sound);
-                else RL.UnloadSound(v.Sound);
+                // The frame loop is late: first the block it left open, then mix on from there.
+                _mixer.Commit();
+                n += _ring.Read(destination[n..]);
             }
-            _voices.Clear();
-            foreach (var pool in _freeAliases.Values)
-                while (pool.Count > 0) RL.UnloadSoundAlias(pool.Pop());
-            _freeAliases.Clear();
-            foreach (var s in _clipSounds.Values) RL.UnloadSound(s);
-            _clipSounds.Clear();
-            if (_ownsDevice) RL.CloseAudioDevice();
+            if (n < destination.Length)
+            {
+                _mixer.MixDirect(destination[n..]);
+                _starvedFrames += destination.Length - n;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Volatile.Write(ref _live, null);
+        bool wasReady = IsReady;
+        IsReady = false;
+        long starvedMs = StarvedFrames * 1000 / VoiceMixer.SAMPLE_RATE;
+        if (starvedMs > 0) Log.Info("Audio: the sound card's thread mixed " + starvedMs + " ms itself while the frame loop was late.");
+        try
+        {
+            if (_hasStream)
+            {
+                RL.StopAudioStream(_stream);
+                RL.UnloadAudioStream(_stream);
+                _hasStream = false;
+            }
+            if (_ownsDevice)
+            {
+                RL.CloseAudioDevice();
+                _ownsDevice = false;
+            }
         }
         catch (Exception e)
         {
-            Fail("close", e);
-        }
-        IsReady = false;
-    }
-
-    private struct Voice
-    {
-        public Sound Sound;
-        public int ClipId;
-        public bool IsAlias;
-        public bool Paused;
-
-        public Voice(Sound sound, int clipId, bool alias)
-        {
-            Sound = sound;
-            ClipId = clipId;
-            IsAlias = alias;
-            Paused = false;
+            if (wasReady && ++_failures <= 5) Log.Warning("Audio: close failed: " + e.GetType().Name + ": " + e.Message);
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed class AudioClip
     private static int _nextId;
     private readonly float[]? _samples;
     private readonly Lazy<float[]>? _pending;
+    private bool _failed;
 
     public AudioClip(string name, float[]? samples, int sampleRate = 44100, int channels = 1)
     {
@@ -42,7 +43,18 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         Length = sampleRate <= 0 ? 0f : frames / (float)sampleRate;
-        _pending = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        _pending = new Lazy<float[]>(() =>
+        {
+            try
+            {
+                return make();
+            }
+            catch
+            {
+                Volatile.Write(ref _failed, true);
+                throw;
+            }
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public int Id { get; }
@@ -54,6 +66,12 @@ public sealed class AudioClip
 
     /// <summary>The samples, made first if they are made on demand (waiting for a maker already at work).</summary>
     public float[]? Samples => _pending is not null ? _pending.Value : _samples;
+
+    /// <summary>True when the clip has samples or makes them on demand; false for a clip known only by its length.</summary>
+    public bool HasSampleData => _pending is not null || _samples is not null;
+
+    /// <summary>True once making the samples on demand has failed: there will never be any.</summary>
+    public bool SamplesFailed => Volatile.Read(ref _failed);
 
     /// <summary>False while on-demand samples are still to be made; reading this never makes them.</summary>
     public bool HasSamplesReady => _pending is not null ? _pending.IsValueCreated : _samples is not null;

@@ -3,8 +3,10 @@ using Tideshot.Platform.Logging;
 namespace Tideshot.Platform.Audio;
 
 /// <summary>
-/// A logical voice. Its clock (advanced by <see cref="AudioSystem"/> on unscaled time) is the truth for
-/// playing state and position; an <see cref="IAudioOutput"/>, when the world has one, only mirrors it.
+/// A logical voice. When the world's <see cref="IAudioOutput"/> plays it, the output's progress is the
+/// truth for position and end: the voice is playing until its clip has actually been played out, however
+/// late the sound card started it. Otherwise (headless, or a clip the output cannot play) its own clock,
+/// advanced by <see cref="AudioSystem"/> on unscaled time, decides.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -20,6 +22,9 @@ public sealed class AudioSource : Component
     private bool _mute;
     private AudioMixerGroup? _group;
     private bool _registered;
+
+    // True while the output plays this voice, so a voice it has let go of has ended.
+    private bool _mirrored;
 
     // What the output was last told, so parameter changes are sent once.
     private float _sentGain = -1f;
@@ -184,6 +189,27 @@ public sealed class AudioSource : Component
     {
         if (!_playing || _clip is null) return;
         if (_sentMixerRevision != MixerRevision) MirrorParameters();
+        var output = Output;
+        if (output is not null && _mirrored)
+        {
+            if (output.TryGetProgress(VoiceId, out double position, out bool ended) && !ended)
+            {
+                _time = position;
+                return;
+            }
+            if (Loop)
+            {
+                // Sent in the frame the clip ended, so the output follows on from its last sample.
+                _time = 0;
+                SendPlay();
+                return;
+            }
+            _playing = false;
+            _paused = false;
+            _time = 0;
+            _mirrored = false;
+            return;
+        }
         if (_paused || unscaledDelta <= 0f) return;
         _time += (double)unscaledDelta * EffectivePitch;
         double len = _clip.Length;
@@ -207,6 +233,7 @@ public sealed class AudioSource : Component
         RememberSent();
         output.Play(VoiceId, _clip, (float)_time, _sentGain, _sentPitch);
         if (_paused) output.Pause(VoiceId);
+        _mirrored = output.TryGetProgress(VoiceId, out _, out _);
     }
 
     private void HaltVoice()
@@ -215,6 +242,7 @@ public sealed class AudioSource : Component
         _playing = false;
         _paused = false;
         _time = 0;
+        _mirrored = false;
         if (was) Output?.Stop(VoiceId);
     }
 

@@ -1,8 +1,8 @@
 namespace Tideshot.Platform.Audio;
 
 /// <summary>
-/// The world's enabled voices. Steps their playback clocks on unscaled time (music keeps playing at
-/// time scale 0) and hands them to a newly attached output.
+/// The world's enabled voices. Each frame lets the output mix, then steps the voices (on unscaled time,
+/// so music keeps playing at time scale 0), and hands them to a newly attached output.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -31,6 +31,8 @@ public sealed class AudioSystem
 
     internal void Step(float unscaledDelta)
     {
+        // The output makes this frame's sound first, so every voice reads how far it has really got.
+        _world.AudioOutput?.BeginFrame(unscaledDelta);
         // Voices call no game code while they advance, so the list cannot change under this loop.
         for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(unscaledDelta);
     }

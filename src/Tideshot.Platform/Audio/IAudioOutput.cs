@@ -1,8 +1,9 @@
 namespace Tideshot.Platform.Audio;
 
 /// <summary>
-/// Where logical voices are mirrored to a sound card. The logical voice stays the truth for playing
-/// state and time; an output only makes it audible. Voice ids are unique per world.
+/// Where logical voices are made audible. An output that plays a voice (a mixer over a sound card)
+/// reports how far it has got with it, and that becomes the voice's truth for position and end; one
+/// that only mirrors calls leaves each voice on its own clock. Voice ids are unique per world.
 /// </summary>
 public interface IAudioOutput
 {
@@ -17,4 +18,20 @@ public interface IAudioOutput
 
     /// <summary>Gain 0..1 after volume, mute and mixer; pitch is the effective (clamped) rate.</summary>
     void SetParameters(int voiceId, float gain, float pitch);
+
+    /// <summary>Called once a frame before the voices read their progress: the output makes this frame's sound.</summary>
+    void BeginFrame(float unscaledDelta)
+    {
+    }
+
+    /// <summary>
+    /// How far the output has played a voice: its position in the clip and whether the clip has been
+    /// played out. False for a voice the output does not play, which then keeps its own clock.
+    /// </summary>
+    bool TryGetProgress(int voiceId, out double positionSeconds, out bool ended)
+    {
+        positionSeconds = 0;
+        ended = false;
+        return false;
+    }
 }

@@ -56,15 +56,24 @@ public sealed class SaveStore
         return root!.TryGetPropertyValue(key, out var node) && node is not null;
     }
 
-    public SaveLoadStatus TryLoad<T>(string key, string file, out T? value) where T : class
+    public SaveLoadStatus TryLoad<T>(string key, string file, out T? value) where T : class => Load(key, file, out value, quiet: false);
+
+    /// <summary>
+    /// Loads a record without reporting anything: a look ahead at a file whose owner loads it later and
+    /// reports its faults then. True only for a readable record.
+    /// </summary>
+    public bool TryPeek<T>(string key, string file, out T? value) where T : class =>
+        Load(key, file, out value, quiet: true) == SaveLoadStatus.Ok;
+
+    private SaveLoadStatus Load<T>(string key, string file, out T? value, bool quiet) where T : class
     {
         value = null;
         if (key is null)
         {
-            Log.Error("SaveStore.TryLoad : the key is null.");
+            if (!quiet) Log.Error("SaveStore.TryLoad : the key is null.");
             return SaveLoadStatus.MissingKey;
         }
-        var status = Read("SaveStore.TryLoad", file, out var root);
+        var status = Read("SaveStore.TryLoad", file, out var root, quiet);
         if (status != SaveLoadStatus.Ok) return status;
         if (!root!.TryGetPropertyValue(key, out var node) || node is null) return SaveLoadStatus.MissingKey;
         try
@@ -74,7 +83,7 @@ public sealed class SaveStore
         catch (Exception e)
         {
             value = null;
-            Log.Error("SaveStore.TryLoad : \"" + key + "\" in " + file + " is not a " + typeof(T).Name + " (" + e.Message + ")");
+            if (!quiet) Log.Error("SaveStore.TryLoad : \"" + key + "\" in " + file + " is not a " + typeof(T).Name + " (" + e.Message + ")");
             return SaveLoadStatus.Unreadable;
         }
         return value is null ? SaveLoadStatus.MissingKey : SaveLoadStatus.Ok;
@@ -211,10 +220,10 @@ public sealed class SaveStore
     }
 
     /// <summary>Parses the whole file as a JSON object; a stale .tmp beside it plays no part.</summary>
-    private SaveLoadStatus Read(string where, string file, out JsonObject? root)
+    private SaveLoadStatus Read(string where, string file, out JsonObject? root, bool quiet = false)
     {
         root = null;
-        if (!CheckName(where, file, out _)) return SaveLoadStatus.MissingFile;
+        if (quiet ? SaveFileName.Problem(file) is not null : !CheckName(where, file, out _)) return SaveLoadStatus.MissingFile;
         var path = PathOf(file);
         if (!File.Exists(path)) return SaveLoadStatus.MissingFile;
         try
@@ -225,7 +234,7 @@ public sealed class SaveStore
             var node = JsonNode.Parse(span);
             if (node is not JsonObject obj)
             {
-                Log.Error(where + " : " + path + " is unreadable (not a JSON object)");
+                if (!quiet) Log.Error(where + " : " + path + " is unreadable (not a JSON object)");
                 return SaveLoadStatus.Unreadable;
             }
             _ = obj.Count; // materialises the properties, so duplicate keys fail here and not later
@@ -234,7 +243,7 @@ public sealed class SaveStore
         }
         catch (Exception e)
         {
-            Log.Error(where + " : " + path + " is unreadable (" + e.Message + ")");
+            if (!quiet) Log.Error(where + " : " + path + " is unreadable (" + e.Message + ")");
             return SaveLoadStatus.Unreadable;
         }
     }

@@ -265,6 +265,17 @@ public sealed partial class SaveManager : Component
         return Data.settings ??= new SettingsData();
     }
 
+    /// <summary>
+    /// The settings a start will keep, read from the file before any save manager has loaded it (the
+    /// title's music starts first): none without a readable record, or when its unfinished lobby
+    /// tutorial means the start replaces it. Reports nothing and changes nothing; the start does both.
+    /// </summary>
+    public static SettingsData? PeekSettings(Platform.Storage.SaveStore store)
+    {
+        if (!store.TryPeek<SaveDataV1>(SAVE_KEY, SAVE_FILE, out var record) || !record!.lobbyTutorialCleared) return null;
+        return record.settings;
+    }
+
     public void EnsureSettings()
     {
         if (Data is null) return;

@@ -95,7 +95,8 @@ public sealed class LobbySettingPanelTests : IDisposable
 
         Host.Boot("Lobby");
         Assert.Equal((true, true, 1f, 1f, 1f), Shown());
-        Assert.Equal(0f, Db("MasterVolume"));
+        // The mixer already has the stored volumes, not the defaults: music turned down never comes up for a frame.
+        Assert.Equal((-6.021f, -20f, -80f), (Db("MasterVolume"), Db("BgmVolume"), Db("SfxVolume")));
 
         Host.Step();
         Assert.Equal((false, false, 0.5f, 0.1f, 0f), Shown());
