@@ -71,6 +71,9 @@ public static class SpriteNames
     // Panels and buttons (nine-slice: Border is set).
     public const string PANEL = "panel";
     public const string PANEL_DARK = "panel_dark";
+
+    /// <summary>Nearly black: even pure red text stands out on it.</summary>
+    public const string PANEL_NIGHT = "panel_night";
     public const string SPEECH_BUBBLE = "speech_bubble";
     public const string CHEST_SLOT = "chest_slot";
     public const string BUTTON_BLUE = "button_blue";
@@ -130,6 +133,9 @@ public static class SpriteNames
     public const string GRADE_RARE = "grade_rare";
     public const string GRADE_EPIC = "grade_epic";
     public const string GRADE_LEGENDARY = "grade_legendary";
+
+    /// <summary>The ring over a chosen grade card, the same size and corners as the cards.</summary>
+    public const string SELECT_FRAME = "select_frame";
 
     public const int INK_SPLASH_COUNT = 4;
     public const int ENEMY_FRAME_COUNT = 4;
