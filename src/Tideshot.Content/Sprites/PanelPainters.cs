@@ -21,9 +21,11 @@ internal static class PanelPainters
     {
         var b40 = SpriteRecipes.Border(40);
         table[SpriteNames.PANEL] = new SpriteRecipe(128, 128, (c, w, h) => Panel(c, w, h, new SKColor(0xFF, 0xF8, 0xEC), new SKColor(0x3B, 0x4A, 0x78)), border: b40);
-        table[SpriteNames.PANEL_DARK] = new SpriteRecipe(128, 128, (c, w, h) => Panel(c, w, h, new SKColor(0x24, 0x35, 0x62, 235), new SKColor(0x8F, 0xC8, 0xFF)), border: b40);
+        // Opaque, so a place-holder laid under a dark block never shows through it; pictures that want a
+        // veil tint its alpha down.
+        table[SpriteNames.PANEL_DARK] = new SpriteRecipe(128, 128, (c, w, h) => Panel(c, w, h, new SKColor(0x24, 0x35, 0x62), new SKColor(0x8F, 0xC8, 0xFF)), border: b40);
         table[SpriteNames.PANEL_NIGHT] = new SpriteRecipe(128, 128, (c, w, h) => Panel(c, w, h, new SKColor(0x0A, 0x0D, 0x17, 250), new SKColor(0x5A, 0x80, 0xC8)), border: b40);
-        table[SpriteNames.SPEECH_BUBBLE] = new SpriteRecipe(160, 128, Bubble, border: new(44, 56, 40, 40));
+        table[SpriteNames.PANEL_HOLLOW] = new SpriteRecipe(128, 128, Hollow, border: b40);
         table[SpriteNames.CHEST_SLOT] = new SpriteRecipe(224, 256, Slot, border: SpriteRecipes.Border(56));
         table[SpriteNames.BUTTON_BLUE] = new SpriteRecipe(192, 96, (c, w, h) => Button(c, w, h, FaceBlue), border: b40);
         table[SpriteNames.BUTTON_GREEN] = new SpriteRecipe(192, 96, (c, w, h) => Button(c, w, h, FaceGreen), border: b40);
@@ -67,14 +69,12 @@ internal static class PanelPainters
         Art.Outline(c, rim, Art.Shade(color, 0.35f), 5);
     }
 
-    private static void Bubble(SKCanvas c, int w, int h)
+    /// <summary>An empty place on a light panel: a faint wash inside a thin ink line.</summary>
+    private static void Hollow(SKCanvas c, int w, int h)
     {
-        using var path = Art.RoundRect(6, 6, w - 12, h - 40, 28);
-        using var tail = Art.Polygon(new SKPoint(26, h - 40), new SKPoint(20, h - 8), new SKPoint(58, h - 40));
-        using var all = path.Op(tail, SKPathOp.Union);
-        Art.Shadow(c, all, 4, 3);
-        Art.Fill(c, all, SKColors.White);
-        Art.Outline(c, all, new SKColor(0x3B, 0x4A, 0x78), 5);
+        using var path = Art.RoundRect(8, 8, w - 16, h - 16, 26);
+        Art.Fill(c, path, new SKColor(0x3B, 0x4A, 0x78, 22));
+        Art.Outline(c, path, new SKColor(0x3B, 0x4A, 0x78, 110), 4);
     }
 
     /// <summary>A glowing ring laid over a chosen card; its middle stays clear, so the card's texts keep their backing.</summary>
