@@ -31,11 +31,15 @@ public sealed class ScreenFinger
         return null;
     }
 
-    /// <summary>Where the transform's pivot is drawn, in window pixels.</summary>
+    /// <summary>
+    /// Where the middle of the transform's rect is drawn, in window pixels (its pivot for a plain
+    /// transform): a row whose pivot is its top edge is tapped in its middle, not on the gap above it.
+    /// </summary>
     public static Vector2 ScreenPointOf(Transform t)
     {
         var canvas = t.GameObject.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException(t.GameObject.Name + " is on no canvas");
-        var local = canvas.Transform.InverseTransformPoint(t.Position);
+        var middle = t is RectTransform rt ? t.TransformPoint(new Vector3(rt.Rect.Center, 0f)) : t.Position;
+        var local = canvas.Transform.InverseTransformPoint(middle);
         return canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y));
     }
 

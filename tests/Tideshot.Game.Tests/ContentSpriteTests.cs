@@ -116,6 +116,49 @@ public sealed class ContentSpriteTests : IDisposable
         foreach (var extra in SpriteNames.ExtraEnemyNames) Assert.Contains(extra, known);
     }
 
+    /// <summary>
+    /// A nine-sliced sprite's middle column is stretched sideways wherever it is drawn wider than its
+    /// size: it may hold anything that runs its whole width (a band, a vertical gradient, a soft sheen),
+    /// but a shape with an edge there (a gem, a bubble's tail) is smeared into a bar or a bump.
+    /// </summary>
+    [Fact]
+    public void Nine_sliced_sprites_keep_edged_shapes_out_of_their_stretched_middle_column()
+    {
+        ContentMode.Headless = false;
+        const int STEP = 14;
+        var edged = new List<string>();
+        foreach (var name in SpriteLibrary.KnownNames)
+        {
+            var sprite = SpriteLibrary.Get(name);
+            var b = sprite.Border;
+            if (b == System.Numerics.Vector4.Zero) continue;
+            var t = sprite.Texture;
+            var px = t.Pixels!;
+            int worst = 0, at = 0, row = 0;
+            for (int y = 0; y < t.Height; y++)
+            {
+                for (int x = (int)b.X; x + 1 < t.Width - (int)b.Z; x++)
+                {
+                    int d = Difference(px, (y * t.Width + x) * 4, (y * t.Width + x + 1) * 4);
+                    if (d > worst) (worst, at, row) = (d, x, y);
+                }
+            }
+
+            if (worst > STEP) edged.Add(name + " (" + worst + " at " + at + "," + row + ")");
+        }
+
+        Assert.Empty(edged);
+    }
+
+    /// <summary>The largest channel difference between two straight-alpha pixels, colour weighted by their coverage.</summary>
+    private static int Difference(byte[] px, int a, int b)
+    {
+        int d = Math.Abs(px[a + 3] - px[b + 3]);
+        for (int c = 0; c < 3; c++)
+            d = Math.Max(d, Math.Abs(px[a + c] * px[a + 3] - px[b + c] * px[b + 3]) / 255);
+        return d;
+    }
+
     [Fact]
     public void Headless_mode_keeps_sizes_without_pixels_and_paints_later_in_place()
     {

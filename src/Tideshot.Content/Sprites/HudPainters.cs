@@ -63,27 +63,27 @@ internal static class HudPainters
         Art.Fill(c, shine, new SKColor(255, 255, 255, 120));
     }
 
+    /// <summary>A deep plum panel with a gold rim: the gold-filled count and the white line under it stand out on it.</summary>
     private static void Combo(SKCanvas c, int w, int h)
     {
         using var path = Art.RoundRect(8, 8, w - 16, h - 20, 36);
         Art.Shadow(c, path, 5, 4);
-        Art.FillShaded(c, path, SKColors.White, Art.Vertical(8, h - 12, [new SKColor(0xFF, 0xD8, 0x4A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0xF2, 0x4E, 0x4B)], [0f, 0.55f, 1f]));
+        Art.FillShaded(c, path, SKColors.White, Art.Vertical(8, h - 12, new SKColor(0x5A, 0x1C, 0x3E), new SKColor(0x30, 0x0C, 0x22)));
 
-        Art.Gloss(c, path, 90);
-        Art.Outline(c, path, new SKColor(0x6B, 0x1E, 0x10), 6);
+        Art.Gloss(c, path, 30);
+        Art.Outline(c, path, new SKColor(0xFF, 0xB8, 0x1E), 6);
         using var inner = Art.RoundRect(18, 18, w - 36, h - 40, 26);
-        Art.Outline(c, inner, new SKColor(255, 255, 255, 110), 3);
+        Art.Outline(c, inner, new SKColor(255, 220, 140, 90), 3);
     }
 
+    /// <summary>A dark pill with a soft rim behind a floating number, which flies over sky, sea and creatures alike.</summary>
     private static void Backing(SKCanvas c, int w, int h)
     {
-        using var p = Art.FillPaint(SKColors.Black);
-        p.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), w / 2f,
-            [new SKColor(20, 20, 40, 150), new SKColor(20, 20, 40, 0)], [0.4f, 1f], SKShaderTileMode.Clamp);
-        c.Save();
-        c.Scale(1f, (float)h / w, w / 2f, h / 2f);
-        c.DrawCircle(w / 2f, h / 2f, w / 2f, p);
-        c.Restore();
+        using var pill = Art.RoundRect(6, 6, w - 12, h - 12, (h - 12) / 2f);
+        using var soft = Art.FillPaint(new SKColor(8, 10, 22, 120));
+        soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+        c.DrawPath(pill, soft);
+        Art.Fill(c, pill, new SKColor(8, 10, 22, 238));
     }
 
     private static void Ink(SKCanvas c, int w, int h, int seed)

@@ -21,6 +21,7 @@ internal static class IconPainters
         Add(table, SpriteNames.ICON_CAMERA, IconShapes.Camera);
         Add(table, SpriteNames.ICON_MUSIC, IconShapes.Music);
         Add(table, SpriteNames.ICON_SPEAKER, IconShapes.Speaker);
+        Add(table, SpriteNames.ICON_EFFECTS, IconShapes.Effects);
         Add(table, SpriteNames.ICON_HAND, IconShapes.Hand);
         Add(table, SpriteNames.ICON_UPGRADE, Upgrade);
         Add(table, SpriteNames.ICON_BUS, IconShapes.Bus);

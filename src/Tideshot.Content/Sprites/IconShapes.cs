@@ -95,6 +95,21 @@ internal static class IconShapes
         Art.Toon(c, wv, Light, 5f, gloss: false);
     }
 
+    /// <summary>A smaller speaker with a yellow burst and two sparks where the whole volume's speaker has its waves.</summary>
+    public static void Effects(SKCanvas c, int w, int h)
+    {
+        using var cone = Art.Polygon(new SKPoint(12, 52), new SKPoint(30, 52), new SKPoint(52, 32), new SKPoint(52, 96), new SKPoint(30, 76), new SKPoint(12, 76));
+        using var soft = IconPainters.Thick(cone, 8);
+        using var all = soft.Op(cone, SKPathOp.Union);
+        IconPainters.Glyph(c, all, Light);
+        using var burst = Art.Star(88, 62, 30, 14, 8, -90);
+        Art.Toon(c, burst, new SKColor(0xFF, 0xD8, 0x4A), 5f, gloss: false);
+        using var spark1 = Art.Star(106, 24, 11, 4, 4, 0);
+        Art.Toon(c, spark1, new SKColor(0xFF, 0xF0, 0xA0), 3f, shadow: false, gloss: false);
+        using var spark2 = Art.Star(110, 102, 9, 3.5f, 4, 0);
+        Art.Toon(c, spark2, new SKColor(0xFF, 0xF0, 0xA0), 3f, shadow: false, gloss: false);
+    }
+
     public static void Hand(SKCanvas c, int w, int h)
     {
         using var finger = Art.RoundRect(50, 8, 24, 70, 12);

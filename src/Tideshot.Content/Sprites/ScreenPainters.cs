@@ -5,6 +5,8 @@ namespace Tideshot.Content.Sprites;
 /// <summary>Full-screen backgrounds (painted at half size and stretched), the spinner and the logo plaque.</summary>
 internal static class ScreenPainters
 {
+    private const int LOADING_BUBBLES = 40;
+
     public static void Register(Dictionary<string, SpriteRecipe> table)
     {
         table[SpriteNames.LOADING_BG] = new SpriteRecipe(960, 540, Loading);
@@ -25,13 +27,8 @@ internal static class ScreenPainters
             c.DrawPath(beam, ray);
         }
 
-        var rng = new Random(11);
         using var bubble = Art.StrokePaint(new SKColor(255, 255, 255, 110), 3);
-        for (int i = 0; i < 40; i++)
-        {
-            float r = 4 + (float)rng.NextDouble() * 14;
-            c.DrawCircle((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, r, bubble);
-        }
+        foreach (var (x, y, r) in LoadingBubbles(w, h)) c.DrawCircle(x, y, r, bubble);
 
         using var floor = new SKPath();
         floor.MoveTo(0, h);
@@ -40,6 +37,30 @@ internal static class ScreenPainters
         floor.LineTo(w, h);
         floor.Close();
         Art.Toon(c, floor, new SKColor(0xF0, 0xD0, 0x8A), 0f, shadow: false, gloss: false);
+    }
+
+    /// <summary>
+    /// The loading picture's bubbles (centre and radius, pixels from the top-left): scattered at random,
+    /// but none inside the caption's band or touching it (a bubble's ring through the words blurs them).
+    /// </summary>
+    internal static List<(float X, float Y, float R)> LoadingBubbles(int w, int h)
+    {
+        var zone = ScreenArt.LoadingCaptionZone;
+        float left = zone.X * w, right = (zone.X + zone.Width) * w;
+        float top = (1f - zone.Y - zone.Height) * h, bottom = (1f - zone.Y) * h;
+        var rng = new Random(11);
+        var bubbles = new List<(float, float, float)>(LOADING_BUBBLES);
+        while (bubbles.Count < LOADING_BUBBLES)
+        {
+            float r = 4 + (float)rng.NextDouble() * 14;
+            float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h;
+            // The ring's stroke is 3 pixels wide; keep it all clear of the band.
+            float reach = r + 3f;
+            if (x + reach > left && x - reach < right && y + reach > top && y - reach < bottom) continue;
+            bubbles.Add((x, y, r));
+        }
+
+        return bubbles;
     }
 
     private static void Spinner(SKCanvas c, int w, int h)

@@ -71,7 +71,18 @@ public static class SpriteNames
     // Panels and buttons (nine-slice: Border is set).
     public const string PANEL = "panel";
     public const string PANEL_DARK = "panel_dark";
+
+    /// <summary>An empty place on a light panel, where something will show.</summary>
+    public const string PANEL_HOLLOW = "panel_hollow";
+
+    /// <summary>Nearly black: even pure red text stands out on it.</summary>
+    public const string PANEL_NIGHT = "panel_night";
     public const string SPEECH_BUBBLE = "speech_bubble";
+
+    /// <summary>Speech bubbles whose tails point down to the right, out to the left and out to the right (the plain one's points down to the left).</summary>
+    public const string SPEECH_BUBBLE_DOWN_RIGHT = "speech_bubble_down_right";
+    public const string SPEECH_BUBBLE_LEFT = "speech_bubble_left";
+    public const string SPEECH_BUBBLE_RIGHT = "speech_bubble_right";
     public const string CHEST_SLOT = "chest_slot";
     public const string BUTTON_BLUE = "button_blue";
     public const string BUTTON_GREEN = "button_green";
@@ -92,6 +103,9 @@ public static class SpriteNames
     public const string ICON_CAMERA = "icon_camera";
     public const string ICON_MUSIC = "icon_music";
     public const string ICON_SPEAKER = "icon_speaker";
+
+    /// <summary>Sound effects: a small speaker giving off a burst, unlike the speaker with waves of the whole volume.</summary>
+    public const string ICON_EFFECTS = "icon_effects";
     public const string ICON_HAND = "icon_hand";
     public const string ICON_UPGRADE = "icon_upgrade";
     public const string ICON_BUS = "icon_bus";
@@ -130,6 +144,9 @@ public static class SpriteNames
     public const string GRADE_RARE = "grade_rare";
     public const string GRADE_EPIC = "grade_epic";
     public const string GRADE_LEGENDARY = "grade_legendary";
+
+    /// <summary>The ring over a chosen grade card, the same size and corners as the cards.</summary>
+    public const string SELECT_FRAME = "select_frame";
 
     public const int INK_SPLASH_COUNT = 4;
     public const int ENEMY_FRAME_COUNT = 4;

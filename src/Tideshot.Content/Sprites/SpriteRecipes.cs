@@ -98,6 +98,7 @@ internal static class SpriteRecipes
         ScopePainters.Register(table);
         HudPainters.Register(table);
         PanelPainters.Register(table);
+        SpeechBubbles.Register(table);
         IconPainters.Register(table);
         ControlPainters.Register(table);
         ScreenPainters.Register(table);

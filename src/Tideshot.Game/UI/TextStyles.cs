@@ -8,8 +8,11 @@ public static class TextStyles
     /// <summary>The game's name on the title banner.</summary>
     public static readonly TextStyle TITLE = new(150f, Palette.INK);
 
-    /// <summary>A screen's headline over a backdrop.</summary>
+    /// <summary>A screen's headline over a dark backdrop.</summary>
     public static readonly TextStyle HEADING = new(64f, Palette.LIGHT);
+
+    /// <summary>A screen's headline over the lobby's sky.</summary>
+    public static readonly TextStyle SKY_HEADING = new(64f, Palette.INK);
 
     /// <summary>Running text on a light panel.</summary>
     public static readonly TextStyle BODY = new(52f, Palette.INK);

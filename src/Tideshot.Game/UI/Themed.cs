@@ -21,6 +21,17 @@ public static class Themed
     public static Image Backdrop(Transform parent, string sprite = SpriteNames.LOBBY_BG) =>
         Picture(UIFactory.Stretch("Backdrop", parent), sprite);
 
+    /// <summary>
+    /// A dark pill to build just before a light label that sits over changing art (the battle's sky
+    /// differs by theme and has clouds), so the label stands out whatever passes behind it.
+    /// </summary>
+    public static Image Backing(string name, Transform parent, Vector2 anchored, Vector2 size)
+    {
+        var backing = Picture(UIFactory.Node(name, parent, anchored, size), SpriteNames.PANEL_DARK);
+        backing.RaycastTarget = false;
+        return backing;
+    }
+
     public static Text Label(RectTransform rect, string value, TextStyle style) =>
         UIFactory.Label(rect, value, style.Size, style.Color, style.Alignment);
 

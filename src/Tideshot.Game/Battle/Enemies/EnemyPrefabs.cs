@@ -205,6 +205,10 @@ public static class EnemyPrefabs
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortingLayerName = "Effect";
+        // The number flies over sky, sea and creatures alike; the pill keeps it standing out on all of them.
+        var backing = UIFactory.Rect("Backing", root);
+        backing.SizeDelta = new Vector2(190f, 80f);
+        Picture(backing, SpriteNames.DAMAGE_BACKING, stretch: false);
         var label = UIFactory.Rect("Label", root);
         Stretch(label);
         var text = label.GameObject.AddComponent<Text>();

@@ -33,7 +33,11 @@ public static class HudPrefabs
         var go = new GameObject(PLAYER_DAMAGE_TEXT, null, static g => new RectTransform(g));
         var rt = (RectTransform)go.Transform;
         rt.SizeDelta = new Vector2(240f, 90f);
-        var text = UIFactory.Label(rt, "", 64f, new Color(1f, 0.3f, 0.25f, 1f));
+        // A light red on a dark pill: the HUD's sky behind it changes, the pill does not.
+        var backing = UIFactory.Node("Backing", rt, Vector2.Zero, new Vector2(190f, 86f)).GameObject.AddComponent<Image>();
+        backing.Sprite = SpriteLibrary.Get(SpriteNames.DAMAGE_BACKING);
+        backing.RaycastTarget = false;
+        var text = UIFactory.Label(UIFactory.Stretch("Label", rt), "", 64f, new Color(1f, 0.5f, 0.45f, 1f));
         text.RaycastTarget = false;
         var number = go.AddComponent<DamageText>();
         number.text = text;

@@ -15,7 +15,8 @@ public static class ComboSetup
 {
     private static readonly Vector2 PanelPos = new(720f, 180f);
     private static readonly Vector2 PanelSize = new(300f, 220f);
-    private static readonly Color CountDim = new(1f, 1f, 1f, 0.35f);
+    // The share not yet filled is muted, yet still stands out from the panel.
+    private static readonly Color CountDim = new(0.8f, 0.66f, 0.74f, 1f);
     private static readonly Color CountFill = new(1f, 0.86f, 0.2f, 1f);
 
     /// <summary>The heal effect sits at <paramref name="healEffectAt"/> (the bus) in the world.</summary>

@@ -24,7 +24,7 @@ public static partial class ResultScreenSetup
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.65f);
     private static readonly Color RowColor = new(1f, 1f, 1f, 0.12f);
-    private static readonly Color RowClearColor = new(1f, 0.86f, 0.3f, 0.45f);
+    private static readonly Color RowClearColor = new(0.85f, 0.6f, 0.1f, 0.45f);
     private static readonly Color StarBackColor = new(0.2f, 0.25f, 0.35f, 1f);
     private static readonly Color StarBackClearColor = new(1f, 0.75f, 0.2f, 1f);
 
@@ -37,7 +37,8 @@ public static partial class ResultScreenSetup
         shadeImage.Color = Shade;
         shadeImage.RaycastTarget = true;
         var panel = UIFactory.Node("Panel", shade, Vector2.Zero, new Vector2(1400f, 1000f));
-        Themed.Picture(panel, SpriteNames.PANEL_DARK);
+        // The failure's title and reward are pure red, which stands out only from a nearly black panel.
+        Themed.Picture(panel, SpriteNames.PANEL_NIGHT);
 
         var ui = canvas.GameObject.AddComponent<ClearEffectUI>();
         ui.root = shade.GameObject;

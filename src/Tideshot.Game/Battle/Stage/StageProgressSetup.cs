@@ -17,6 +17,7 @@ public static class StageProgressSetup
     {
         var progress = new GameObject("StageProgress", parent).AddComponent<StageProgress>();
         new GameObject("TimeManager", parent).AddComponent<TimeManager>();
+        Themed.Backing("StageTimeBacking", hudCanvas, ClockPos, new Vector2(180f, 76f));
         var label = UIFactory.Label("StageTime", hudCanvas, "0:0", ClockPos, ClockSize, 48f, Color.White);
         label.GameObject.AddComponent<TimeUI>().timeText = label;
         return progress;

@@ -13,6 +13,7 @@ namespace Tideshot.Game.Foundation.Loading;
 internal static class LoadingSetup
 {
     public const string LOADING_TEXT = "로딩 중...";
+    public const string LOADING_LABEL = "LoadingText";
     public const int OVERLAY_SORTING_ORDER = 1000;
 
     public static void Build()
@@ -22,7 +23,8 @@ internal static class LoadingSetup
         var overlay = UIFactory.Canvas("LoadingOverlay", OVERLAY_SORTING_ORDER, loaderObject.Transform);
         var group = overlay.GameObject.AddComponent<CanvasGroup>();
         Themed.Picture(UIFactory.Stretch("Background", overlay), SpriteNames.LOADING_BG);
-        Themed.Label("LoadingText", overlay, LOADING_TEXT, new Vector2(0f, -360f), new Vector2(800f, 100f), TextStyles.CAPTION);
+        // Inside the band the loading picture keeps free of bubbles (ScreenArt.LoadingCaptionZone).
+        Themed.Label(LOADING_LABEL, overlay, LOADING_TEXT, new Vector2(0f, -360f), new Vector2(800f, 100f), TextStyles.CAPTION);
         overlay.GameObject.AddComponent<LoadingScreen>().canvasGroup = group;
     }
 }

@@ -18,7 +18,6 @@ public static class LoadoutPrefabs
     public static readonly Vector2 ROW_SIZE = new(860f, 150f);
 
     private static readonly Vector2 ROW_BUTTON_SIZE = new(170f, 86f);
-    private static readonly Color SELECTED_TINT = new(1f, 1f, 1f, 0.45f);
     private static readonly Color LOCK_TINT = new(1f, 1f, 1f, 0.7f);
 
     /// <summary>Made once and handed to the gun list, which instantiates it per catalog gun on its first opening.</summary>
@@ -32,11 +31,6 @@ public static class LoadoutPrefabs
         var slotButton = row.GameObject.AddComponent<Button>();
         slotButton.TargetGraphic = background;
 
-        var selected = UIFactory.Stretch("SelectedFrame", row);
-        var glow = Themed.Picture(selected, SpriteNames.BUTTON_YELLOW);
-        glow.Color = SELECTED_TINT;
-        glow.RaycastTarget = false;
-
         var icon = UIFactory.Node("Icon", row, new Vector2(-300f, 0f), new Vector2(230f, 100f)).GameObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -46,6 +40,10 @@ public static class LoadoutPrefabs
         shade.Color = LOCK_TINT;
         shade.RaycastTarget = false;
         Themed.Picture(UIFactory.Node("LockIcon", lockRect, new Vector2(-300f, 0f), new Vector2(90f, 90f)), SpriteNames.ICON_LOCK).RaycastTarget = false;
+        // A ring, not a wash: the card under the name and numbers keeps its deep colour when chosen, and a
+        // locked gun's shade does not dim it.
+        var selected = UIFactory.Stretch("SelectedFrame", row);
+        Themed.Picture(selected, SpriteNames.SELECT_FRAME).RaycastTarget = false;
 
         var name = Themed.Label("Name", row, "", new Vector2(-20f, 38f), new Vector2(300f, 56f), TextStyles.ON_DARK);
         Themed.Label("PowerLabel", row, POWER_TEXT, new Vector2(190f, 38f), new Vector2(110f, 50f), TextStyles.ON_DARK_SMALL);

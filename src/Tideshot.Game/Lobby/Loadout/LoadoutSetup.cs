@@ -49,7 +49,7 @@ public static class LoadoutSetup
 
         var header = UIFactory.Node("Header", screen, new Vector2(0f, 470f), new Vector2(1860f, 120f));
         var back = Themed.Button(BACK_BUTTON, header, BACK_TEXT, new Vector2(-800f, 0f), new Vector2(240f, 100f), ButtonLooks.SECONDARY);
-        Themed.Label("Heading", header, HEADING_TEXT, Vector2.Zero, new Vector2(600f, 100f), TextStyles.HEADING);
+        Themed.Label("Heading", header, HEADING_TEXT, Vector2.Zero, new Vector2(600f, 100f), TextStyles.SKY_HEADING);
 
         var totals = UpgradeSetup.BuildTotals(screen, new Vector2(-COLUMN_X, -60f));
         var guns = GunListSetup.Build(screen, new Vector2(0f, -60f), screen, catalogs.Guns);

@@ -29,14 +29,17 @@ public static class SettingsSetup
     public const string BGM_SLIDER = "BgmSlider";
     public const string SFX_SLIDER = "SfxSlider";
 
-    private static readonly Vector2 PANEL_SIZE = new(1200f, 940f);
+    public static readonly Vector2 PANEL_SIZE = new(1200f, 940f);
     private static readonly TextStyle TitleStyle = TextStyles.BODY with { Size = 76f };
     private static readonly TextStyle RowStyle = TextStyles.BODY with { Alignment = Tideshot.Platform.Rendering.TextAlign.Left };
     private const float FIRST_ROW_Y = 220f;
     private const float ROW_STEP = 130f;
     private const float ICON_X = -470f;
     private const float LABEL_X = -200f;
-    private const float CONTROL_X = 290f;
+    // Toggles and sliders share one column, far enough in that a knob at the maximum, which overhangs
+    // its track by half its width, keeps clear of the panel's border.
+    private const float CONTROL_X = 250f;
+    private const float SLIDER_WIDTH = 460f;
 
     /// <summary>
     /// The panel under <paramref name="parent"/>; <paramref name="openButton"/>, when given, opens it (the main
@@ -60,7 +63,7 @@ public static class SettingsSetup
         settings.cameraShakeBtn = ToggleRow(panel, 1, SpriteNames.ICON_CAMERA, CAMERA_SHAKE_TEXT, CAMERA_SHAKE_BUTTON);
         settings.masterVolumeSlider = SliderRow(panel, 2, SpriteNames.ICON_SPEAKER, MASTER_TEXT, MASTER_SLIDER);
         settings.bgmSlider = SliderRow(panel, 3, SpriteNames.ICON_MUSIC, BGM_TEXT, BGM_SLIDER);
-        settings.sfxSlider = SliderRow(panel, 4, SpriteNames.ICON_SPEAKER, SFX_TEXT, SFX_SLIDER);
+        settings.sfxSlider = SliderRow(panel, 4, SpriteNames.ICON_EFFECTS, SFX_TEXT, SFX_SLIDER);
 
         close.OnClick.AddListener(settings.Close);
         openButton?.OnClick.AddListener(settings.Open);
@@ -83,7 +86,7 @@ public static class SettingsSetup
     private static Slider SliderRow(RectTransform panel, int row, string iconSprite, string label, string name)
     {
         float y = RowLabel(panel, row, iconSprite, label, name);
-        return Themed.Slider(name, panel, new Vector2(CONTROL_X, y), new Vector2(520f, 50f));
+        return Themed.Slider(name, panel, new Vector2(CONTROL_X, y), new Vector2(SLIDER_WIDTH, 50f));
     }
 
     /// <summary>The row's icon and label; returns the row's height on the panel.</summary>

@@ -123,9 +123,14 @@ public static class LobbyTutorialSetup
         view.GameObject.SetActive(false);
         view.GameObject.AddComponent<LobbyStepGuide>().target = target?.Transform as RectTransform;
 
+        // The view is centred on the button, so the way from the bubble to the button is -bubbleAt.
+        string sprite = SpeechBubbles.Toward(-bubbleAt);
         var bubble = UIFactory.Node("Bubble", view, bubbleAt, BUBBLE_SIZE);
-        Themed.Picture(bubble, SpriteNames.SPEECH_BUBBLE).RaycastTarget = false;
-        Themed.Label("Text", bubble, text, Vector2.Zero, BUBBLE_SIZE - new Vector2(40f, 30f), TextStyles.SMALL_INK);
+        Themed.Picture(bubble, sprite).RaycastTarget = false;
+        var body = SpeechBubbles.BodyInsets(sprite);
+        var bodyMiddle = new Vector2(body.X - body.Z, body.Y - body.W) * 0.5f;
+        var bodySize = BUBBLE_SIZE - new Vector2(body.X + body.Z, body.Y + body.W);
+        Themed.Label("Text", bubble, text, bodyMiddle, bodySize - new Vector2(30f, 16f), TextStyles.SMALL_INK);
 
         // The holder turns the arrow's x axis towards the button, the axis the arrow moves along.
         var holder = UIFactory.Node("ArrowHolder", view, arrowAt, ARROW_SIZE);

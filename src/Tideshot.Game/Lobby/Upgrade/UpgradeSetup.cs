@@ -131,5 +131,6 @@ public static class UpgradeSetup
         ui.starGaugeBackground = track;
         ui.affordableSprite = SpriteLibrary.Get(SpriteNames.BUTTON_GREEN);
         ui.notAffordableSprite = SpriteLibrary.Get(SpriteNames.BUTTON_GREY);
+        ui.notAffordableColor = Palette.SHORTFALL;
     }
 }

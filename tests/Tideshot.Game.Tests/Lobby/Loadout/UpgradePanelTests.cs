@@ -3,6 +3,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;
+using Tideshot.Game.UI;
 using Tideshot.Platform.Maths;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
@@ -112,7 +113,7 @@ public sealed class UpgradePanelTests : IDisposable
     {
         var p = Open(panel, level: 1, soft: 99, stars: 3);
 
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), p.costText!.Color);
+        Assert.Equal(Palette.SHORTFALL, p.costText!.Color);
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
         _bed.Click(p.upgradeButton!);
         Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
@@ -157,7 +158,7 @@ public sealed class UpgradePanelTests : IDisposable
     public void Without_a_wallet_the_bus_click_fails_aloud_and_the_gun_click_silently()
     {
         var bus = Open("bus", level: 1, soft: 1000, stars: 3, wallet: false);
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), bus.costText!.Color);
+        Assert.Equal(Palette.SHORTFALL, bus.costText!.Color);
 
         bus.OnClickUpgrade();
         Assert.Equal(1, LoadoutTestBed.Cues(FAIL));

@@ -231,4 +231,25 @@ public sealed class LobbySettingPanelTests : IDisposable
         Assert.True(Host.Logs.Contains(LogLevel.Error, "LobbySettingPanel : LobbySound missing."));
         Assert.True(Host.Logs.Contains(LogLevel.Error, "SettingToggleButton.Toggle : LobbySound missing."));
     }
+
+    [Fact]
+    public void Knobs_at_the_maximum_keep_clear_of_the_panel_border_and_each_volume_row_has_its_own_icon()
+    {
+        _bed.StartWith(SaveTestBed.ClearedSave());
+        OpenByPointer();
+        var panel = _panel.root!.Panel!;
+        // The panel's rim lies inside its nine-slice border; a knob must stay inside that.
+        float inner = SettingsSetup.PANEL_SIZE.X / 2f - SpriteLibrary.Get(SpriteNames.PANEL).Border.Z;
+        var icons = new HashSet<string>();
+        foreach (var slider in new[] { _panel.masterVolumeSlider!, _panel.bgmSlider!, _panel.sfxSlider! })
+        {
+            Assert.Equal(1f, slider.Value);
+            var handle = slider.HandleRect!;
+            var farEdge = panel.InverseTransformPoint(handle.TransformPoint(new Vector3(handle.Rect.XMax, 0f, 0f)));
+            Assert.True(farEdge.X <= inner, slider.Name + "'s knob reaches " + farEdge.X + ", past " + inner);
+            var icon = EngineObject.FindObjectsOfType<Image>().Find(i => i.Name == slider.Name + "Icon")!;
+            icons.Add(icon.Sprite!.Name);
+        }
+        Assert.Equal(3, icons.Count);
+    }
 }
