@@ -88,35 +88,20 @@ public sealed partial class ChestManager
 
     private ChestDrop Grant(SaveManager save, GunData gun, Agg agg)
     {
-        int before = Math.Max(0, gun.fragments);
-        long total = (long)before + agg.totalParts;
-        int after = (int)Math.Min(total, MAX_FRAG);
-        gun.fragments = after;
-        if (!gun.unlocked && total >= MAX_FRAG) gun.unlocked = true;
-
-        long surplus = total - MAX_FRAG;
-        long coins = 0;
-        if (surplus > 0)
-        {
-            coins = surplus * ReturnCoinValue(agg.rarity);
-            if (coins > 0)
-            {
-                var wallet = save.Data!.wallet ??= new WalletData();
-                wallet.soft = SaveManager.AddSaturating(wallet.soft, coins);
-            }
-        }
-
+        var grant = FragmentGrant.Apply(gun, agg.totalParts, ReturnCoinValue(agg.rarity));
+        // The save manager is the wallet's one writer; the opening that runs this roll saves and notifies.
+        save.AddSoft_NoSave(grant.Coins);
         return new ChestDrop
         {
             kind = agg.anyPerfect ? ChestDropKind.PerfectUnlock : ChestDropKind.Parts,
             gunId = agg.gunId,
             rarity = agg.rarity,
             amount = agg.totalParts,
-            willConvert = surplus > 0,
-            convertToSoft = surplus > 0 ? coins : 0,
-            beforeFragments = before,
-            afterFragments = after,
-            overflowFragments = (int)Math.Max(0, surplus),
+            willConvert = grant.Converted,
+            convertToSoft = grant.Coins,
+            beforeFragments = grant.Before,
+            afterFragments = grant.After,
+            overflowFragments = grant.Overflow,
             icon = chestDatabase!.GetGunIcon(agg.gunId),
         };
     }

@@ -6,9 +6,10 @@ using Tideshot.Platform.Logging;
 namespace Tideshot.Game.Lobby.Chests;
 
 /// <summary>
-/// The rule book for the save's chest slots: queries, the move of timed-out unlocks to ready, the
-/// one-unlock-at-a-time rule and the gun roll of an opened chest. It keeps no state of its own and never
-/// writes the file: every lasting change runs inside a save-manager operation that saves afterwards.
+/// The lobby's chest rule book: the slot queries, the move of timed-out unlocks to ready and the
+/// one-unlock-at-a-time rule (each answered by <see cref="ChestSlotRules"/> over the save's slots and the
+/// device's UTC clock), and the gun roll of an opened chest. It keeps no state of its own and never writes
+/// the file: every lasting change runs inside a save-manager operation that saves afterwards.
 /// The newest instance takes the static over; the battle still reaches it after the lobby is gone, and
 /// every operation it uses there reads only the save.
 /// </summary>
@@ -48,17 +49,12 @@ public sealed partial class ChestManager : Component, IChestSlotService
         LobbyServices.Chests = this;
     }
 
-    public ChestSlotData? GetChestSlot(int slotIndex)
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null || slotIndex < 0 || slotIndex >= slots.Count) return null;
-        return slots[slotIndex];
-    }
+    public ChestSlotData? GetChestSlot(int slotIndex) => ChestSlotRules.SlotAt(Data?.chestSlots, slotIndex);
 
     public ChestSO? GetChestSOBySlot(int slotIndex)
     {
         var slot = GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId) || chestDatabase is null) return null;
+        if (!ChestSlotRules.HoldsChest(slot) || chestDatabase is null) return null;
         return chestDatabase.FindByName(slot.chestId);
     }
 
@@ -69,32 +65,15 @@ public sealed partial class ChestManager : Component, IChestSlotService
         return ChestTime.RemainingSeconds(slot.unlockEndUtcTicks, World.Clock.UtcNowTicks);
     }
 
-    /// <summary>
-    /// Timers whose end has come become ready (reading the clock once). A stored end is never rewritten:
-    /// the timer runs on the device's clock, so a clock set back and then forward again leaves exactly the
-    /// wait there was. Nothing is ever moved back from ready. Does not save.
-    /// </summary>
+    /// <summary>Timers whose end has come become ready, by the device's UTC clock read once; does not save.</summary>
     public void RefreshChestUnlockStates()
     {
         var slots = Data?.chestSlots;
         if (slots is null) return;
-        long now = World.Clock.UtcNowTicks;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Unlocking) continue;
-            if (slot.unlockEndUtcTicks > 0 && slot.unlockEndUtcTicks <= now) slot.state = ChestState.Unlocked;
-        }
+        ChestSlotRules.RefreshUnlockStates(slots, World.Clock.UtcNowTicks);
     }
 
-    public bool HasFreeChestSlot()
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null) return false;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] is { } s && string.IsNullOrEmpty(s.chestId)) return true;
-        return false;
-    }
+    public bool HasFreeChestSlot() => ChestSlotRules.HasFreeSlot(Data?.chestSlots);
 
     /// <summary>
     /// Fills the slot list up to the count (never removing slots) and renumbers every slot. A slot holding a
@@ -105,41 +84,16 @@ public sealed partial class ChestManager : Component, IChestSlotService
     {
         var data = Data;
         if (data is null) return;
-        var slots = data.chestSlots ??= new List<ChestSlotData>();
-        while (slots.Count < slotCount) slots.Add(new ChestSlotData { chestId = "", state = ChestState.Locked, unlockEndUtcTicks = 0 });
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i] ??= new ChestSlotData { chestId = "" };
-            slot.slotIndex = i;
-            EmptyIfUnusable(slot);
-        }
+        var slots = data.chestSlots = ChestSlotRules.EnsureSlots(data.chestSlots, slotCount);
+        for (int i = 0; i < slots.Count; i++) EmptyIfUnusable(slots[i]);
     }
 
-    public int GetCurrentUnlockingSlotIndex()
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null) return -1;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] is { } s && !string.IsNullOrEmpty(s.chestId) && s.state == ChestState.Unlocking) return i;
-        return -1;
-    }
+    public int GetCurrentUnlockingSlotIndex() => ChestSlotRules.CurrentUnlockingSlot(Data?.chestSlots);
 
-    /// <summary>At most one chest counts down at a time; a chest bought open does not count.</summary>
-    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex)
-    {
-        blockingUnlockingSlotIndex = -1;
-        var slot = GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId)) return false;
-        RefreshChestUnlockStates();
-        if (slot.state != ChestState.Locked) return false;
-        int u = GetCurrentUnlockingSlotIndex();
-        if (u != -1 && u != slotIndex)
-        {
-            blockingUnlockingSlotIndex = u;
-            return false;
-        }
-        return GetChestSOBySlot(slotIndex) is not null;
-    }
+    /// <summary>At most one chest counts down at a time (a chest bought open does not count), and only a chest the catalog knows.</summary>
+    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex) =>
+        ChestSlotRules.CanStartUnlock(Data?.chestSlots, slotIndex, World.Clock.UtcNowTicks, out blockingUnlockingSlotIndex)
+        && GetChestSOBySlot(slotIndex) is not null;
 
     private void EmptyIfUnusable(ChestSlotData slot)
     {
@@ -151,8 +105,6 @@ public sealed partial class ChestManager : Component, IChestSlotService
         if (known && validState) return;
         string why = known ? $"its state {(int)slot.state} is not a chest state" : "the chest catalog has no such chest";
         Log.Warning($"[ChestSlot] Slot {slot.slotIndex} held \"{slot.chestId}\", but {why}; the slot is emptied.");
-        slot.chestId = "";
-        slot.state = ChestState.Locked;
-        slot.unlockEndUtcTicks = 0;
+        ChestSlotRules.Empty(slot);
     }
 }
