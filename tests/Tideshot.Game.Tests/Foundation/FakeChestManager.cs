@@ -4,7 +4,10 @@ using Tideshot.Platform;
 
 namespace Tideshot.Game.Tests.Foundation;
 
-/// <summary>A small chest manager with the lobby's slot rules, recording what the save manager asks of it.</summary>
+/// <summary>
+/// Records what the save manager asks of the lobby's chest manager; the slot rules are the shared ones, and
+/// the gun roll hands back <see cref="NextDrops"/>.
+/// </summary>
 internal sealed class FakeChestManager : Component, IChestSlotService
 {
     public ChestDatabaseSO Database = new();
@@ -13,50 +16,25 @@ internal sealed class FakeChestManager : Component, IChestSlotService
 
     protected override void OnCreate() => LobbyServices.Chests = this;
 
-    private List<ChestSlotData>? Slots => SaveManager.Instance?.Data?.chestSlots;
+    private SaveDataV1? Data => SaveManager.Instance?.Data;
 
     public void EnsureChestSlots(int slotCount)
     {
         Calls.Add("EnsureChestSlots " + slotCount);
-        var slots = Slots;
-        if (slots is null) return;
-        while (slots.Count < slotCount) slots.Add(new ChestSlotData { chestId = "" });
-        for (int i = 0; i < slots.Count; i++) slots[i].slotIndex = i;
+        if (Data is { } data) data.chestSlots = ChestSlotRules.EnsureSlots(data.chestSlots, slotCount);
     }
 
     public void RefreshChestUnlockStates()
     {
         Calls.Add("Refresh");
-        var slots = Slots;
-        if (slots is null) return;
-        long now = World.Clock.UtcNowTicks;
-        foreach (var s in slots)
-            if (!string.IsNullOrEmpty(s.chestId) && s.state == ChestState.Unlocking && s.unlockEndUtcTicks > 0 && s.unlockEndUtcTicks <= now)
-                s.state = ChestState.Unlocked;
+        ChestSlotRules.RefreshUnlockStates(Data?.chestSlots, World.Clock.UtcNowTicks);
     }
 
-    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex)
-    {
-        blockingUnlockingSlotIndex = -1;
-        var slot = GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId)) return false;
-        RefreshChestUnlockStates();
-        if (slot.state != ChestState.Locked) return false;
-        var slots = Slots!;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            if (i == slotIndex || string.IsNullOrEmpty(slots[i].chestId) || slots[i].state != ChestState.Unlocking) continue;
-            blockingUnlockingSlotIndex = i;
-            return false;
-        }
-        return GetChestSOBySlot(slotIndex) is not null;
-    }
+    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex) =>
+        ChestSlotRules.CanStartUnlock(Data?.chestSlots, slotIndex, World.Clock.UtcNowTicks, out blockingUnlockingSlotIndex)
+        && GetChestSOBySlot(slotIndex) is not null;
 
-    public ChestSlotData? GetChestSlot(int slotIndex)
-    {
-        var slots = Slots;
-        return slots is null || slotIndex < 0 || slotIndex >= slots.Count ? null : slots[slotIndex];
-    }
+    public ChestSlotData? GetChestSlot(int slotIndex) => ChestSlotRules.SlotAt(Data?.chestSlots, slotIndex);
 
     public ChestSO? GetChestSOBySlot(int slotIndex) => Database.FindByName(GetChestSlot(slotIndex)?.chestId);
 

@@ -37,13 +37,6 @@ public sealed class SaveChestOperationTests : IDisposable
     }
 
     [Fact]
-    public void Unlock_times_are_computed_in_64_bits()
-    {
-        Assert.Equal(int.MaxValue * 10_000_000L, SaveManager.UnlockDurationTicks(int.MaxValue));
-        Assert.Equal(0, SaveManager.UnlockDurationTicks(-1));
-    }
-
-    [Fact]
     public void Only_one_chest_unlocks_at_a_time()
     {
         Hold(0, "wood");

@@ -21,11 +21,10 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
 
     private StageSO? _stage;
 
-    private readonly Dictionary<Enemy, PendingRelocate> _pendingRelocates = new();
-
     private readonly List<WaveRuntime> _waveRuntimes = new();
 
-    private SpawnPos[]? _spawnPositions;
+    /// <summary>The slots enemies stand in and move through, with the moves reserved between them.</summary>
+    private readonly SpawnSlotTable _slots = new();
 
     private bool _isStageCleared;
 
@@ -46,7 +45,7 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
 
     internal int CurrentWaveIndex => _currentWaveIndex;
 
-    internal SpawnPos[]? Slots => _spawnPositions;
+    internal SpawnPos[]? Slots => _slots.Slots;
 
     public void Inject(InGameContext ctx) => SetStageData(ctx.Stage);
 
@@ -59,7 +58,7 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
         _playerHealthCache = null;
         _playerMovementCache = null;
         _waveRuntimes.Clear();
-        _spawnPositions = null;
+        _slots.Drop();
 
         if (stage is null)
         {
@@ -76,7 +75,7 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
             Log.Warning("SpawnManager.SetStageData : SpawnPoints not set.");
             return;
         }
-        BuildSlots(_spawnPoints);
+        _slots.Build(_spawnPoints);
 
         if (stage.WaveInfoList is null || stage.WaveInfoList.Count == 0)
         {
@@ -90,8 +89,8 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
     public bool SpawnEnemy(Prefab template)
     {
         int i = GetRandomFreeSpawnIndex();
-        if (i < 0 || IsSpawnPosOccupied(_spawnPositions![i])) return false;
-        var slot = _spawnPositions[i];
+        if (i < 0 || IsSpawnPosOccupied(Slots![i])) return false;
+        var slot = Slots[i];
         var point = slot.point!;
         var go = Pool.Spawn(template, point.Position, point.Rotation);
         var enemy = go.GetComponent<Enemy>();
@@ -123,18 +122,42 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
 
     public void HandleEnemyDespawnFromSpawn(Enemy enemy)
     {
-        if (enemy is null || _spawnPositions is null) return;
-        int held = FindSpawnIndexByEnemy(enemy);
-        if (held >= 0) _spawnPositions[held].currentEnemy = null;
-        if (_pendingRelocates.TryGetValue(enemy, out var pending))
-        {
-            if (IsValidSlot(pending.ToIndex) && ReferenceEquals(_spawnPositions[pending.ToIndex].reservedEnemy, enemy))
-                _spawnPositions[pending.ToIndex].reservedEnemy = null;
-            _pendingRelocates.Remove(enemy);
-        }
-        for (int i = 0; i < _spawnPositions.Length; i++)
-            if (ReferenceEquals(_spawnPositions[i].reservedEnemy, enemy)) _spawnPositions[i].reservedEnemy = null;
+        if (enemy is null || !_slots.Release(enemy)) return;
         if (_onDespawn is not null) enemy.OnDespawnFromSpawn -= _onDespawn;
+    }
+
+    public bool TryRelocateAfterAttack(Enemy enemy, out Vector3 newPos) => _slots.TryRelocate(enemy, out newPos);
+
+    public bool TryRelocatePeriodic(Enemy enemy, out Vector3 newPos) => _slots.TryRelocate(enemy, out newPos);
+
+    public bool TrySwapWithOtherEnemy(Enemy current, out Enemy? other, out Vector3 myNewPos, out Vector3 otherNewPos) =>
+        _slots.TrySwapWithOtherEnemy(current, out other, out myNewPos, out otherNewPos);
+
+    public void GetAliveEnemiesNonAlloc(List<Enemy> results, Enemy? except) => _slots.GetAliveEnemiesNonAlloc(results, except);
+
+    public void CommitPendingRelocate(Enemy enemy) => _slots.CommitPendingRelocate(enemy);
+
+    internal bool IsSpawnPosOccupied(SpawnPos pos) => SpawnSlotTable.IsSpawnPosOccupied(pos);
+
+    internal int GetRandomFreeSpawnIndex() => _slots.GetRandomFreeSpawnIndexExcept(-1);
+
+    internal int GetRandomFreeSpawnIndexExcept(int exceptIndex) => _slots.GetRandomFreeSpawnIndexExcept(exceptIndex);
+
+    internal int FindSpawnIndexByEnemy(Enemy? enemy) => _slots.FindSpawnIndexByEnemy(enemy);
+
+    /// <summary>Every holder goes back to the pool at once, unsubscribed first; then reservations and pending moves are dropped.</summary>
+    internal void DespawnAllEnemies()
+    {
+        var slots = Slots;
+        if (slots is null) return;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var holder = _slots.TakeHolder(i);
+            if (!IsAlive(holder)) continue;
+            if (_onDespawn is not null) holder!.OnDespawnFromSpawn -= _onDespawn;
+            Pool.Despawn(holder!.GameObject);
+        }
+        _slots.ClearReservations();
     }
 
     protected override void OnUpdate()
@@ -145,7 +168,7 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
             Enabled = false;
             return;
         }
-        if (_spawnPositions is null || _waveRuntimes.Count == 0) return;
+        if (Slots is null || _waveRuntimes.Count == 0) return;
         if (!CachePlayer()) return;
 
         float dt = World.Time.DeltaTime;
@@ -187,22 +210,5 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
         _playerHealthCache = core!.Health;
         _playerMovementCache = core.Movement;
         return true;
-    }
-
-    private void BuildSlots(SpawnPointSorting?[] points)
-    {
-        _spawnPositions = new SpawnPos[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            var slot = new SpawnPos();
-            _spawnPositions[i] = slot;
-            var p = points[i];
-            if (!IsAlive(p))
-            {
-                Log.Warning("SpawnManager.SetStageData : spawn point is null.");
-                continue;
-            }
-            slot.point = p!.Transform;
-        }
     }
 }

@@ -67,7 +67,8 @@ public sealed partial class StageClearController
         if (chest is not null)
         {
             var save = Save("BuildClearResult");
-            if (save is not null && HasFreeChestSlot(save)) granted = save.TryAddChest(chest);
+            // The lobby's chest manager is gone in the battle: the save's slots answer by the shared rule.
+            if (save is not null && ChestSlotRules.HasFreeSlot(save.Data?.chestSlots)) granted = save.TryAddChest(chest);
             else slotFull = true;
         }
         return new StageClearResult
@@ -89,19 +90,6 @@ public sealed partial class StageClearController
     {
         if (result.reward <= 0) return;
         Save("SaveRewards")?.AddSoft(result.reward);
-    }
-
-    /// <summary>
-    /// The lobby's chest manager does not live in the battle, so the free-slot test reads the save's
-    /// slots by the same rule: some slot holds no chest.
-    /// </summary>
-    internal static bool HasFreeChestSlot(SaveManager save)
-    {
-        var slots = save.Data?.chestSlots;
-        if (slots is null) return false;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] is { } slot && string.IsNullOrEmpty(slot.chestId)) return true;
-        return false;
     }
 
     /// <summary>Each entry wins with its weight over the total; a negative weight counts as 0.</summary>

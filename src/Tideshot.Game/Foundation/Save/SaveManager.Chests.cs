@@ -20,8 +20,7 @@ public sealed partial class SaveManager
         }
         if (!TryGetSlotChest(chests, slotIndex, ChestState.Locked, out var slot, out var chest)) return false;
 
-        slot.state = ChestState.Unlocking;
-        slot.unlockEndUtcTicks = UnlockEndTicks(World.Clock.UtcNowTicks, chest.OpenTime);
+        ChestSlotRules.StartUnlock(slot, World.Clock.UtcNowTicks, chest.OpenTime);
         Save();
         return true;
     }
@@ -32,12 +31,11 @@ public sealed partial class SaveManager
         var chests = LobbyServices.Chests;
         if (!IsAlive(chests)) return false;
         var slot = chests!.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId)) return false;
+        if (!ChestSlotRules.HoldsChest(slot)) return false;
         chests.RefreshChestUnlockStates();
         if (slot.state == ChestState.Unlocked) return true;
         if (!SpendHard(costHard)) return false;
-        slot.state = ChestState.Unlocked;
-        slot.unlockEndUtcTicks = World.Clock.UtcNowTicks;
+        ChestSlotRules.MarkUnlocked(slot, World.Clock.UtcNowTicks);
         Save();
         return true;
     }
@@ -54,15 +52,13 @@ public sealed partial class SaveManager
         int gold = DrawInclusive(chest.GoldPercentageMin, chest.GoldPercentageMax);
         int dia = DrawInclusive(chest.DiaPercentageMin, chest.DiaPercentageMax);
         var wallet = Data.wallet ??= new WalletData();
-        if (gold > 0) wallet.soft = AddSaturating(wallet.soft, gold);
-        if (dia > 0) wallet.hard = AddSaturating(wallet.hard, dia);
+        if (gold > 0) wallet.soft = WalletLedger.AddSaturating(wallet.soft, gold);
+        if (dia > 0) wallet.hard = WalletLedger.AddSaturating(wallet.hard, dia);
         RaiseWallet();
 
         long softBeforeRoll = wallet.soft;
         var drops = chests.GrantChestGunsWithResult(chest) ?? new List<ChestDrop>();
-        slot.chestId = "";
-        slot.state = ChestState.Locked;
-        slot.unlockEndUtcTicks = 0;
+        ChestSlotRules.Empty(slot);
         Save();
         // Surplus fragments paid in coins land after the first notification; the counters hear of them too.
         if ((Data.wallet ?? wallet).soft != softBeforeRoll) RaiseWallet();
@@ -83,19 +79,13 @@ public sealed partial class SaveManager
     /// <summary>Puts the chest into the first free slot; false when none is free.</summary>
     public bool TryAddChest(ChestSO? chest)
     {
-        if (chest is null || string.IsNullOrEmpty(chest.ChestName) || Data?.chestSlots is null) return false;
-        var slots = Data.chestSlots;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (slot is null || !string.IsNullOrEmpty(slot.chestId)) continue;
-            slot.chestId = chest.ChestName;
-            slot.state = ChestState.Locked;
-            slot.unlockEndUtcTicks = 0;
-            Save();
-            return true;
-        }
-        return false;
+        if (chest is null || string.IsNullOrEmpty(chest.ChestName)) return false;
+        var slots = Data?.chestSlots;
+        int free = ChestSlotRules.FirstFreeSlot(slots);
+        if (free < 0) return false;
+        ChestSlotRules.Fill(slots![free], chest.ChestName);
+        Save();
+        return true;
     }
 
     public void AddSoft(long amount) => AddCurrency("SaveManager.AddSoft", amount, hard: false);
@@ -106,11 +96,53 @@ public sealed partial class SaveManager
 
     public bool SpendHard(long amount) => SpendCurrency("SaveManager.SpendHard", amount, hard: true);
 
+    /// <summary>
+    /// Coins that the chest roll pays for surplus fragments, in memory only and unannounced: the opening that
+    /// runs the roll saves and notifies afterwards.
+    /// </summary>
+    internal void AddSoft_NoSave(long amount)
+    {
+        if (amount <= 0 || Data is null) return;
+        var wallet = Data.wallet ??= new WalletData();
+        wallet.soft = WalletLedger.AddSaturating(wallet.soft, amount);
+    }
+
+    /// <summary>The wallet manager's star spend: saved here, announced by the wallet (one Star notification).</summary>
+    internal bool SpendStars(long amount)
+    {
+        var wallet = Data?.wallet;
+        if (wallet is null || !WalletLedger.TrySpend(ref wallet.stars, amount)) return false;
+        Save();
+        return true;
+    }
+
+    /// <summary>The wallet manager's star grant: saved here, announced by the wallet; false without a wallet record.</summary>
+    internal bool AddStars(long amount)
+    {
+        var wallet = Data?.wallet;
+        if (wallet is null) return false;
+        wallet.stars = WalletLedger.AddSaturating(wallet.stars, amount);
+        Save();
+        return true;
+    }
+
+    /// <summary>The wallet manager's typed-in balances over the save's wallet ("Apply Now"); false without a wallet record.</summary>
+    internal bool ReplaceBalances(long soft, long hard, int stars)
+    {
+        var wallet = Data?.wallet;
+        if (wallet is null) return false;
+        wallet.soft = soft;
+        wallet.hard = hard;
+        wallet.stars = stars;
+        Save();
+        return true;
+    }
+
     private void AddCurrency(string where, long amount, bool hard)
     {
         if (!AcceptAmount(where, amount) || Data is null) return;
         ref long balance = ref Balance(Data.wallet ??= new WalletData(), hard);
-        balance = AddSaturating(balance, amount);
+        balance = WalletLedger.AddSaturating(balance, amount);
         Save();
         RaiseWallet();
     }
@@ -119,9 +151,7 @@ public sealed partial class SaveManager
     private bool SpendCurrency(string where, long amount, bool hard)
     {
         if (!AcceptAmount(where, amount) || Data is null) return false;
-        ref long balance = ref Balance(Data.wallet ??= new WalletData(), hard);
-        if (balance < amount) return false;
-        balance -= amount;
+        if (!WalletLedger.TrySpend(ref Balance(Data.wallet ??= new WalletData(), hard), amount)) return false;
         Save();
         RaiseWallet();
         return true;
@@ -133,31 +163,12 @@ public sealed partial class SaveManager
     {
         chest = null;
         slot = chests.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != state) return false;
+        if (!ChestSlotRules.HoldsChest(slot) || slot.state != state) return false;
         chest = chests.GetChestSOBySlot(slotIndex);
         return chest is not null;
     }
 
-    /// <summary>A balance plus a non-negative amount, held at the largest value rather than wrapping negative.</summary>
-    internal static long AddSaturating(long balance, long amount) =>
-        balance > long.MaxValue - amount ? long.MaxValue : balance + amount;
-
     private static ref long Balance(WalletData wallet, bool hard) => ref hard ? ref wallet.hard : ref wallet.soft;
-
-    /// <summary>Seconds of unlock time as ticks, in 64 bits so long timers cannot wrap.</summary>
-    internal static long UnlockDurationTicks(int openTimeSeconds) =>
-        Math.Max(0L, openTimeSeconds) * TimeSpan.TicksPerSecond;
-
-    /// <summary>
-    /// The end instant of a timer started now, held at the last instant a date can hold: a clock near the
-    /// end of the calendar must not store an end no countdown can turn back into a time.
-    /// </summary>
-    internal static long UnlockEndTicks(long nowTicks, int openTimeSeconds)
-    {
-        long duration = UnlockDurationTicks(openTimeSeconds);
-        long last = DateTime.MaxValue.Ticks;
-        return nowTicks > last - duration ? last : nowTicks + duration;
-    }
 
     /// <summary>An integer between the two bounds, both included, whichever order they were authored in.</summary>
     private int DrawInclusive(int min, int max) => (int)World.Random.RangeInclusive(min, max);

@@ -138,7 +138,8 @@ public sealed partial class SaveManager
         if (p.missionStars is null || p.missionStars.Length <= missionIndex) return false;
         if (p.missionStars[missionIndex]) return false;
         p.missionStars[missionIndex] = true;
-        (Data.wallet ??= new WalletData()).stars += 1;
+        var wallet = Data.wallet ??= new WalletData();
+        wallet.stars = WalletLedger.AddSaturating(wallet.stars, 1);
         Save();
         return true;
     }

@@ -6,8 +6,9 @@ namespace Tideshot.Game.Foundation.Save;
 
 /// <summary>
 /// Owns the one save record in memory: loads or creates it on its first frame, keeps it consistent
-/// with the lobby's chest slots and stat totals, and writes it whole after every change. One per
-/// process: a later instance destroys its own object.
+/// with the lobby's chest slots and stat totals, and writes it whole after every change (the file itself,
+/// its reading, keeping aside and held writes, is <see cref="SaveFile"/>'s). One per process: a later
+/// instance destroys its own object.
 /// </summary>
 public sealed partial class SaveManager : Component
 {
@@ -30,10 +31,7 @@ public sealed partial class SaveManager : Component
 
     private const string DISCARDED_TAG = "discarded";
 
-    /// <summary>A save that had to be replaced could not be moved aside: it must survive this run untouched.</summary>
-    private bool _keepOldFile;
-    private int _deferDepth;
-    private bool _deferredWrite;
+    private readonly SaveFile _file = new();
 
     /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
     private bool _started;
@@ -71,7 +69,7 @@ public sealed partial class SaveManager : Component
     public void LoadOrCreate()
     {
         _started = true;
-        Data = TryLoadExisting();
+        Data = _file.TryLoad(World, tutorialStageId);
         bool loaded = Data is not null;
         if (Data is null)
         {
@@ -83,7 +81,7 @@ public sealed partial class SaveManager : Component
         // is kept beside the new one rather than deleted.
         if (Data is not null && !Data.lobbyTutorialCleared)
         {
-            if (loaded) MoveOldFileAside(DISCARDED_TAG, "the lobby tutorial was not finished");
+            if (loaded) _file.MoveAside(World.SaveStore, DISCARDED_TAG, "the lobby tutorial was not finished");
             Data = CreateNewSave();
             Save();
         }
@@ -105,52 +103,6 @@ public sealed partial class SaveManager : Component
         OnSaveLoaded?.Invoke();
     }
 
-    /// <summary>
-    /// The stored record, repaired, or null when there is none to use. An unreadable file (or a
-    /// key without a record) is moved aside under a timestamped name rather than overwritten.
-    /// </summary>
-    private SaveDataV1? TryLoadExisting()
-    {
-        var store = World.SaveStore;
-        if (!store.FileExists(SAVE_FILE)) return null;
-        var status = store.TryLoad<SaveDataV1>(SAVE_KEY, SAVE_FILE, out var loaded);
-        switch (status)
-        {
-            case Platform.Storage.SaveLoadStatus.Ok when loaded is not null:
-                int fixes = SaveDataNormalizer.Normalize(loaded);
-                if (fixes > 0) Log.Warning($"SaveManager.LoadOrCreate : the save lacked {fixes} member(s); they were restored with their defaults.");
-                var assets = World.Assets;
-                SaveDataNormalizer.RepairValues(loaded, assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES),
-                    assets.LoadByAddress<GunSOListSO>(CatalogAddresses.GUNS), tutorialStageId);
-                return loaded;
-            case Platform.Storage.SaveLoadStatus.MissingFile:
-                return null;
-            default:
-                Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} holds no readable \"{SAVE_KEY}\" record ({status}); starting a new save.");
-                MoveOldFileAside(null, null);
-                return null;
-        }
-    }
-
-    /// <summary>
-    /// Keeps the file under a timestamped name (the store's own tag when <paramref name="tag"/> is
-    /// null); when that fails the file stays where it is and nothing is written this run.
-    /// </summary>
-    private void MoveOldFileAside(string? tag, string? why)
-    {
-        var store = World.SaveStore;
-        bool moved = tag is null ? store.TryMoveAside(SAVE_FILE, out var movedTo) : store.TryMoveAside(SAVE_FILE, tag, out movedTo);
-        if (moved)
-        {
-            Log.Warning(why is null
-                ? $"SaveManager.LoadOrCreate : the old file was kept as {movedTo}."
-                : $"SaveManager.LoadOrCreate : {why}; the old file was kept as {movedTo}.");
-            return;
-        }
-        _keepOldFile = true;
-        Log.Error($"SaveManager.LoadOrCreate : {SAVE_FILE} could not be moved aside; it is left untouched and this run is not saved.");
-    }
-
     /// <summary>Writes the whole record. A failed write is logged; the record in memory stays the truth.</summary>
     public void Save()
     {
@@ -159,15 +111,7 @@ public sealed partial class SaveManager : Component
             Log.Warning("SaveManager.Save : no save data to write.");
             return;
         }
-        // Writing would replace a file that could not be kept elsewhere.
-        if (_keepOldFile) return;
-        if (_deferDepth > 0)
-        {
-            _deferredWrite = true;
-            return;
-        }
-        if (!World.SaveStore.TrySave(SAVE_KEY, Data, SAVE_FILE, out var error))
-            Log.Error($"SaveManager.Save : the save was not written ({error}); the next save writes it whole again.");
+        _file.Write(World, Data);
     }
 
     /// <summary>
@@ -176,15 +120,13 @@ public sealed partial class SaveManager : Component
     /// </summary>
     public SaveBatch DeferSaves()
     {
-        _deferDepth++;
+        _file.HoldWrites();
         return new SaveBatch(this);
     }
 
     internal void EndDeferredSaves()
     {
-        if (_deferDepth == 0 || --_deferDepth > 0 || !_deferredWrite) return;
-        _deferredWrite = false;
-        Save();
+        if (_file.EndHold()) Save();
     }
 
     public void ResetSave()

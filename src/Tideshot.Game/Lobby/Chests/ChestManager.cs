@@ -6,15 +6,31 @@ using Tideshot.Platform.Logging;
 namespace Tideshot.Game.Lobby.Chests;
 
 /// <summary>
-/// The rule book for the save's chest slots: queries, the move of timed-out unlocks to ready, the
-/// one-unlock-at-a-time rule and the gun roll of an opened chest. It keeps no state of its own and never
-/// writes the file: every lasting change runs inside a save-manager operation that saves afterwards.
+/// The lobby's chest rule book: the slot queries, the move of timed-out unlocks to ready and the
+/// one-unlock-at-a-time rule (each answered by <see cref="ChestSlotRules"/> over the save's slots and the
+/// device's UTC clock), and the gun roll of an opened chest. It keeps no state of its own and never writes
+/// the file: every lasting change runs inside a save-manager operation that saves afterwards.
 /// The newest instance takes the static over; the battle still reaches it after the lobby is gone, and
 /// every operation it uses there reads only the save.
 /// </summary>
-public sealed partial class ChestManager : Component, IChestSlotService
+public sealed class ChestManager : Component, IChestSlotService
 {
     public const int MAX_FRAG = SaveManager.GUN_UNLOCK_NEED_FRAGMENTS;
+
+    private const int DROP_CAPACITY = 8;
+    private const int MIN_PARTS = 2;
+    private const int MAX_PARTS_EXCLUSIVE = 6;
+
+    private static readonly ItemRarity[] RollOrder = [ItemRarity.Normal, ItemRarity.Rare, ItemRarity.Epic, ItemRarity.Legendary];
+
+    /// <summary>One gun's merged rolls during a single opening.</summary>
+    internal sealed class Agg
+    {
+        public string gunId = "";
+        public ItemRarity rarity;
+        public int totalParts;
+        public bool anyPerfect;
+    }
 
     internal ChestDatabaseSO? chestDatabase;
 
@@ -48,17 +64,12 @@ public sealed partial class ChestManager : Component, IChestSlotService
         LobbyServices.Chests = this;
     }
 
-    public ChestSlotData? GetChestSlot(int slotIndex)
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null || slotIndex < 0 || slotIndex >= slots.Count) return null;
-        return slots[slotIndex];
-    }
+    public ChestSlotData? GetChestSlot(int slotIndex) => ChestSlotRules.SlotAt(Data?.chestSlots, slotIndex);
 
     public ChestSO? GetChestSOBySlot(int slotIndex)
     {
         var slot = GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId) || chestDatabase is null) return null;
+        if (!ChestSlotRules.HoldsChest(slot) || chestDatabase is null) return null;
         return chestDatabase.FindByName(slot.chestId);
     }
 
@@ -69,32 +80,15 @@ public sealed partial class ChestManager : Component, IChestSlotService
         return ChestTime.RemainingSeconds(slot.unlockEndUtcTicks, World.Clock.UtcNowTicks);
     }
 
-    /// <summary>
-    /// Timers whose end has come become ready (reading the clock once). A stored end is never rewritten:
-    /// the timer runs on the device's clock, so a clock set back and then forward again leaves exactly the
-    /// wait there was. Nothing is ever moved back from ready. Does not save.
-    /// </summary>
+    /// <summary>Timers whose end has come become ready, by the device's UTC clock read once; does not save.</summary>
     public void RefreshChestUnlockStates()
     {
         var slots = Data?.chestSlots;
         if (slots is null) return;
-        long now = World.Clock.UtcNowTicks;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (slot is null || string.IsNullOrEmpty(slot.chestId) || slot.state != ChestState.Unlocking) continue;
-            if (slot.unlockEndUtcTicks > 0 && slot.unlockEndUtcTicks <= now) slot.state = ChestState.Unlocked;
-        }
+        ChestSlotRules.RefreshUnlockStates(slots, World.Clock.UtcNowTicks);
     }
 
-    public bool HasFreeChestSlot()
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null) return false;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] is { } s && string.IsNullOrEmpty(s.chestId)) return true;
-        return false;
-    }
+    public bool HasFreeChestSlot() => ChestSlotRules.HasFreeSlot(Data?.chestSlots);
 
     /// <summary>
     /// Fills the slot list up to the count (never removing slots) and renumbers every slot. A slot holding a
@@ -105,41 +99,16 @@ public sealed partial class ChestManager : Component, IChestSlotService
     {
         var data = Data;
         if (data is null) return;
-        var slots = data.chestSlots ??= new List<ChestSlotData>();
-        while (slots.Count < slotCount) slots.Add(new ChestSlotData { chestId = "", state = ChestState.Locked, unlockEndUtcTicks = 0 });
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i] ??= new ChestSlotData { chestId = "" };
-            slot.slotIndex = i;
-            EmptyIfUnusable(slot);
-        }
+        var slots = data.chestSlots = ChestSlotRules.EnsureSlots(data.chestSlots, slotCount);
+        for (int i = 0; i < slots.Count; i++) EmptyIfUnusable(slots[i]);
     }
 
-    public int GetCurrentUnlockingSlotIndex()
-    {
-        var slots = Data?.chestSlots;
-        if (slots is null) return -1;
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] is { } s && !string.IsNullOrEmpty(s.chestId) && s.state == ChestState.Unlocking) return i;
-        return -1;
-    }
+    public int GetCurrentUnlockingSlotIndex() => ChestSlotRules.CurrentUnlockingSlot(Data?.chestSlots);
 
-    /// <summary>At most one chest counts down at a time; a chest bought open does not count.</summary>
-    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex)
-    {
-        blockingUnlockingSlotIndex = -1;
-        var slot = GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId)) return false;
-        RefreshChestUnlockStates();
-        if (slot.state != ChestState.Locked) return false;
-        int u = GetCurrentUnlockingSlotIndex();
-        if (u != -1 && u != slotIndex)
-        {
-            blockingUnlockingSlotIndex = u;
-            return false;
-        }
-        return GetChestSOBySlot(slotIndex) is not null;
-    }
+    /// <summary>At most one chest counts down at a time (a chest bought open does not count), and only a chest the catalog knows.</summary>
+    public bool CanStartUnlockOnSlot(int slotIndex, out int blockingUnlockingSlotIndex) =>
+        ChestSlotRules.CanStartUnlock(Data?.chestSlots, slotIndex, World.Clock.UtcNowTicks, out blockingUnlockingSlotIndex)
+        && GetChestSOBySlot(slotIndex) is not null;
 
     private void EmptyIfUnusable(ChestSlotData slot)
     {
@@ -151,8 +120,106 @@ public sealed partial class ChestManager : Component, IChestSlotService
         if (known && validState) return;
         string why = known ? $"its state {(int)slot.state} is not a chest state" : "the chest catalog has no such chest";
         Log.Warning($"[ChestSlot] Slot {slot.slotIndex} held \"{slot.chestId}\", but {why}; the slot is emptied.");
-        slot.chestId = "";
-        slot.state = ChestState.Locked;
-        slot.unlockEndUtcTicks = 0;
+        ChestSlotRules.Empty(slot);
     }
+
+    public bool RollIsPerfect(ChestSO chest) =>
+        World.Random.Range(0, 100) < Math.Clamp(chest.PerfectItemPercentage, 0, 100);
+
+    /// <summary>
+    /// Rolls every grade's count (Normal, Rare, Epic, Legendary), merges the rolls per grade and gun in the
+    /// order they first came up, then grants each merged gun: fragments up to 20, a locked gun reaching 20
+    /// unlocks, and the surplus is paid in coins at the grade's return value. Changes the save in memory only.
+    /// </summary>
+    public List<ChestDrop> GrantChestGunsWithResult(ChestSO chest)
+    {
+        var drops = new List<ChestDrop>(DROP_CAPACITY);
+        var save = SaveManager.Instance;
+        if (chestDatabase is null || !IsAlive(save) || chest is null) return drops;
+
+        var merged = new List<Agg>(DROP_CAPACITY);
+        for (int g = 0; g < RollOrder.Length; g++)
+        {
+            var grade = RollOrder[g];
+            int count = CountOf(chest, grade);
+            for (int r = 0; r < count; r++) RollOnce(chest, grade, merged);
+        }
+
+        for (int i = 0; i < merged.Count; i++)
+        {
+            var agg = merged[i];
+            if (agg.totalParts <= 0 || string.IsNullOrEmpty(agg.gunId)) continue;
+            var gun = save!.GetOrCreateGun(agg.gunId);
+            if (gun is null) continue;
+            drops.Add(Grant(save, gun, agg));
+        }
+        return drops;
+    }
+
+    private void RollOnce(ChestSO chest, ItemRarity grade, List<Agg> merged)
+    {
+        var name = chestDatabase!.RollGunName(grade, World.Random);
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Warning($"[ChestReward] Pool empty: {grade}");
+            return;
+        }
+        bool perfect = RollIsPerfect(chest);
+        int parts = perfect ? MAX_FRAG : World.Random.Range(MIN_PARTS, MAX_PARTS_EXCLUSIVE);
+
+        // The merge key is the grade and the name together.
+        Agg? agg = null;
+        for (int i = 0; i < merged.Count; i++)
+        {
+            var a = merged[i];
+            if (a.rarity == grade && string.Equals(a.gunId, name, StringComparison.Ordinal))
+            {
+                agg = a;
+                break;
+            }
+        }
+        if (agg is null)
+        {
+            agg = new Agg { gunId = name, rarity = grade };
+            merged.Add(agg);
+        }
+        agg.totalParts += parts;
+        agg.anyPerfect |= perfect;
+    }
+
+    private ChestDrop Grant(SaveManager save, GunData gun, Agg agg)
+    {
+        var grant = FragmentGrant.Apply(gun, agg.totalParts, ReturnCoinValue(agg.rarity));
+        // The save manager is the wallet's one writer; the opening that runs this roll saves and notifies.
+        save.AddSoft_NoSave(grant.Coins);
+        return new ChestDrop
+        {
+            kind = agg.anyPerfect ? ChestDropKind.PerfectUnlock : ChestDropKind.Parts,
+            gunId = agg.gunId,
+            rarity = agg.rarity,
+            amount = agg.totalParts,
+            willConvert = grant.Converted,
+            convertToSoft = grant.Coins,
+            beforeFragments = grant.Before,
+            afterFragments = grant.After,
+            overflowFragments = grant.Overflow,
+            icon = chestDatabase!.GetGunIcon(agg.gunId),
+        };
+    }
+
+    private long ReturnCoinValue(ItemRarity grade) => grade switch
+    {
+        ItemRarity.Legendary => legendaryReturnCoinValue,
+        ItemRarity.Epic => epicReturnCoinValue,
+        ItemRarity.Rare => rareReturnCoinValue,
+        _ => normalReturnCoinValue,
+    };
+
+    private static int CountOf(ChestSO chest, ItemRarity grade) => grade switch
+    {
+        ItemRarity.Normal => chest.NormalItemCount,
+        ItemRarity.Rare => chest.RareItemCount,
+        ItemRarity.Epic => chest.EpicItemCount,
+        _ => chest.LegendaryItemCount,
+    };
 }

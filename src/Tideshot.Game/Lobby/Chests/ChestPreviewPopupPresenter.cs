@@ -18,8 +18,6 @@ public sealed class ChestPreviewPopupPresenter : Component
     public const string UNLOCK_NOW_TEXT = "Unlock Now";
     public const string START_UNLOCK_TEXT = "Start Unlock";
 
-    private const float SECONDS_PER_MINUTE = 60f;
-
     internal ChestPreviewPopupView? view;
 
     /// <summary>The object shown and hidden; a popup on it plays its transitions (through the stack when one is set).</summary>
@@ -103,12 +101,8 @@ public sealed class ChestPreviewPopupPresenter : Component
     public void SetTutorialLock(bool locked) => _lockVisibleForTutorial = locked;
 
     /// <summary>Whole minutes rounded up, at the rate per minute; at least the minimum once a minute is started, 0 for no time.</summary>
-    public long GetForceUnlockCostHard(int remainSeconds)
-    {
-        long minutes = (long)MathF.Ceiling(Math.Max(0, remainSeconds) / SECONDS_PER_MINUTE);
-        long cost = Math.Max(0, hardPerMinute) * minutes;
-        return minutes >= 1 ? Math.Max(cost, minHardCost) : 0;
-    }
+    public long GetForceUnlockCostHard(int remainSeconds) =>
+        ChestSlotRules.InstantUnlockPrice(remainSeconds, hardPerMinute, minHardCost);
 
     public void RefreshUI()
     {
@@ -185,14 +179,8 @@ public sealed class ChestPreviewPopupPresenter : Component
             return;
         }
 
-        // A chest that is ready (its timer may have ended since the last redraw) is opened for nothing.
-        int seconds = slot.state switch
-        {
-            ChestState.Unlocked => 0,
-            ChestState.Unlocking => chests.GetChestRemainingSeconds(_slotIndex),
-            _ => Math.Max(0, chest.OpenTime),
-        };
-        long price = GetForceUnlockCostHard(seconds);
+        int left = slot.state == ChestState.Unlocking ? chests.GetChestRemainingSeconds(_slotIndex) : 0;
+        long price = GetForceUnlockCostHard(ChestSlotRules.PricedSeconds(slot.state, left, chest.OpenTime));
         if (!CanAfford(price)) return;
 
         var save = SaveManager.Instance!;

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Routines;
+using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Tutorial;
@@ -174,4 +177,19 @@ public sealed partial class TutorialManager
     private void ReleaseAllLocks() => ReleasePopupLock();
 
     private bool IsValidStep(int index) => index >= 0 && index < lobbySteps.Count && lobbySteps[index] is not null;
+
+    /// <summary>The step view swings, grows and rises into place on scaled time.</summary>
+    private void PlayStepViewEntrance(GameObject view)
+    {
+        if (view.Transform is not RectTransform rect) return;
+        _stepViewTween?.Kill();
+        _stepViewBasePos = rect.AnchoredPosition3D;
+        rect.LocalRotation = Mathx.Euler(0f, 0f, stepInRotateZ);
+        rect.LocalScale = new Vector3(stepInScale);
+        rect.AnchoredPosition3D = _stepViewBasePos + new Vector3(0f, stepInMoveY, 0f);
+        _stepViewTween = Sequence.Create()
+            .Append(rect.TweenLocalRotate(Vector3.Zero, stepInDuration).SetEase(Ease.OutBack))
+            .Join(rect.TweenScale(1f, stepInDuration).SetEase(Ease.OutBack))
+            .Join(rect.TweenAnchorPos3D(_stepViewBasePos, stepInDuration).SetEase(Ease.OutCubic));
+    }
 }

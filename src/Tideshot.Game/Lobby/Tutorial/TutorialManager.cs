@@ -39,7 +39,7 @@ public sealed partial class TutorialManager : Component
     internal RectTransform? overlayRoot;
 
     private int _stepIndex = -1;
-    private readonly List<LiftRecord> _lifted = new();
+    private readonly OverlayLift _lifted = new();
     private Button? _hookedButton;
     private Routine? _stepDelayCo;
     private bool _isStepWaiting;
@@ -205,6 +205,20 @@ public sealed partial class TutorialManager : Component
         HidePopup();
         SetBlockLobbyInput(false);
     }
+
+    /// <summary>Moves the object above the blocker, leaving a placeholder of its size; false when nothing was lifted.</summary>
+    public bool LiftToOverlay(GameObject? go) => _lifted.Lift(go, overlayRoot);
+
+    /// <summary>Lifts the button's object and draws it on top of everything lifted before it; false when it could not be lifted.</summary>
+    public bool LiftButtonToOverlayLast(Button button)
+    {
+        if (_lifted.LiftOnTop(button.GameObject, overlayRoot)) return true;
+        Log.Error("[TutorialManager] Lift failed: _lifted is empty. Check overlayRoot or RectTransform.");
+        return false;
+    }
+
+    /// <summary>Puts every lifted object back where it was, last lifted first, and removes the placeholders.</summary>
+    public void RestoreAllLifted() => _lifted.RestoreAll();
 
     private static SaveDataV1? Data => IsAlive(SaveManager.Instance) ? SaveManager.Instance!.Data : null;
 

@@ -7,8 +7,8 @@ namespace Tideshot.Game.Lobby.Wallet;
 
 /// <summary>
 /// The one way the lobby reads and spends the three currencies and hears that a balance changed. It holds
-/// no balance: every balance lives in the save's wallet and every change is saved at once. One per
-/// process: a later instance destroys its own object.
+/// no balance and writes none: every balance lives in the save's wallet, the save manager is its one writer,
+/// and every change is saved at once. One per process: a later instance destroys its own object.
 /// </summary>
 public sealed class WalletManager : Component, IWalletNotifier
 {
@@ -71,10 +71,7 @@ public sealed class WalletManager : Component, IWalletNotifier
         switch (type)
         {
             case CurrencyType.Star:
-                var w = save.Data?.wallet;
-                if (w is null || w.stars < amount) return false;
-                w.stars -= (int)amount;
-                save.Save();
+                if (!save.SpendStars(amount)) return false;
                 RaiseChanged(CurrencyType.Star);
                 return true;
             case CurrencyType.Hard:
@@ -106,10 +103,7 @@ public sealed class WalletManager : Component, IWalletNotifier
         switch (type)
         {
             case CurrencyType.Star:
-                var w = save.Data?.wallet;
-                if (w is null) return;
-                w.stars = (int)Math.Min(int.MaxValue, w.stars + amount);
-                save.Save();
+                if (!save.AddStars(amount)) return;
                 break;
             case CurrencyType.Hard:
                 save.AddHard(amount);
@@ -127,12 +121,7 @@ public sealed class WalletManager : Component, IWalletNotifier
     public void Apply()
     {
         var save = LiveSave();
-        var w = save?.Data?.wallet;
-        if (w is null) return;
-        w.soft = soft;
-        w.hard = hard;
-        w.stars = stars;
-        save!.Save();
+        if (save is null || !save.ReplaceBalances(soft, hard, stars)) return;
         RaiseAll();
     }
 

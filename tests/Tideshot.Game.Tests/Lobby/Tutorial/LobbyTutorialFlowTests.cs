@@ -74,7 +74,7 @@ public sealed class LobbyTutorialFlowTests
             Assert.True(bed.IsLifted(target), "step " + i + " lifts its button");
             Assert.Same(target.Transform, bed.Overlay.GetChild(bed.Overlay.ChildCount - 1));
             // Lifted where it is drawn in its own screen (the loadout swap has settled before the upgrade step).
-            var placeholder = parents[i].Find(target.Name + TutorialManager.PLACEHOLDER_SUFFIX)!;
+            var placeholder = parents[i].Find(target.Name + OverlayLift.PLACEHOLDER_SUFFIX)!;
             Assert.True(System.Numerics.Vector3.Distance(placeholder.Position, target.Transform.Position) < 0.01f, "step " + i + " keeps its place");
             Assert.False(bed.Swap.IsBusy);
             Assert.True(bed.StepView(i).ActiveSelf);
@@ -109,7 +109,7 @@ public sealed class LobbyTutorialFlowTests
         Assert.False(bed.Tutorial.stepRoot.ActiveSelf);
         Assert.Equal(0, bed.Overlay.ChildCount);
         foreach (var t in targets)
-            Assert.Null(t.Transform.Parent!.Find(t.Name + TutorialManager.PLACEHOLDER_SUFFIX));
+            Assert.Null(t.Transform.Parent!.Find(t.Name + OverlayLift.PLACEHOLDER_SUFFIX));
         // The player is left in the loadout, free to go on.
         Assert.True(bed.TakesPress(bed.UpgradeButton));
     }

@@ -30,7 +30,7 @@ public sealed class LobbyTutorialPartsTests
         Assert.True(bed.Tutorial.LiftToOverlay(rows[1].GameObject));
         bed.Host.Step();
         var placeholder = (RectTransform)column.GetChild(1);
-        Assert.Equal("Row1" + TutorialManager.PLACEHOLDER_SUFFIX, placeholder.GameObject.Name);
+        Assert.Equal("Row1" + OverlayLift.PLACEHOLDER_SUFFIX, placeholder.GameObject.Name);
         var element = placeholder.GameObject.GetComponent<LayoutElement>()!;
         Assert.Equal((300f, 120f), (element.PreferredWidth, element.PreferredHeight));
         Assert.Equal(before, rows[2].Position);

@@ -58,6 +58,29 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void Added_stars_stop_at_the_largest_int_with_one_notification()
+    {
+        _bed.Data.wallet.stars = 5;
+
+        Wallet.Add(CurrencyType.Star, long.MaxValue);
+
+        Assert.Equal(int.MaxValue, _bed.Data.wallet.stars);
+        Assert.Equal(int.MaxValue, _bed.Save.ReadBack()!.wallet.stars);
+        Assert.Equal([(CurrencyType.Star, (long)int.MaxValue)], _heard);
+    }
+
+    [Fact]
+    public void Apply_now_puts_the_typed_in_balances_over_the_save_and_announces_all_three()
+    {
+        (Wallet.soft, Wallet.hard, Wallet.stars) = (7, 8, 9);
+
+        Wallet.Apply();
+
+        Assert.Equal((7L, 8L, 9), (_bed.Save.ReadBack()!.wallet.soft, _bed.Save.ReadBack()!.wallet.hard, _bed.Save.ReadBack()!.wallet.stars));
+        Assert.Equal([(CurrencyType.Soft, 7L), (CurrencyType.Hard, 8L), (CurrencyType.Star, 9L)], _heard);
+    }
+
+    [Fact]
     public void Listeners_may_reenter_the_wallet_and_a_second_wallet_gives_way_to_the_first()
     {
         _bed.Data.wallet.hard = 10;

@@ -1,17 +1,48 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Platform;
-using Tideshot.Platform.Pooling;
+using Tideshot.Platform.Logging;
+using static Tideshot.Game.Battle.Spawning.SpawnManager;
 
 namespace Tideshot.Game.Battle.Spawning;
 
-public sealed partial class SpawnManager
+/// <summary>
+/// The spawner's slot bookkeeping, under the spawner's own operation names: one slot per spawn point with its
+/// holder and the enemy moving into it, and the moves reserved between slots. A slot whose spawn point was
+/// missing is unusable and every scan passes over it. The reserved moves outlive a rebuild of the slots.
+/// </summary>
+internal sealed class SpawnSlotTable
 {
+    private SpawnPointSorting?[]? _spawnPoints;
+
+    private SpawnPos[]? _spawnPositions;
+
+    private readonly Dictionary<Enemy, PendingRelocate> _pendingRelocates = new();
+
     private readonly List<int> _swapCandidates = new();
 
-    public bool TryRelocateAfterAttack(Enemy enemy, out Vector3 newPos) => TryRelocate(enemy, out newPos);
+    /// <summary>Entry i is slot i; null until built.</summary>
+    public SpawnPos[]? Slots => _spawnPositions;
 
-    public bool TryRelocatePeriodic(Enemy enemy, out Vector3 newPos) => TryRelocate(enemy, out newPos);
+    public void Drop() => _spawnPositions = null;
+
+    public void Build(SpawnPointSorting?[] points)
+    {
+        _spawnPoints = points;
+        _spawnPositions = new SpawnPos[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var slot = new SpawnPos();
+            _spawnPositions[i] = slot;
+            var p = points[i];
+            if (!IsAlive(p))
+            {
+                Log.Warning("SpawnManager.SetStageData : spawn point is null.");
+                continue;
+            }
+            slot.point = p!.Transform;
+        }
+    }
 
     public bool TrySwapWithOtherEnemy(Enemy current, out Enemy? other, out Vector3 myNewPos, out Vector3 otherNewPos)
     {
@@ -94,7 +125,7 @@ public sealed partial class SpawnManager
     }
 
     /// <summary>A usable slot is occupied by a living reservation or a living holder; dead ones are cleared on the way.</summary>
-    internal bool IsSpawnPosOccupied(SpawnPos pos)
+    public static bool IsSpawnPosOccupied(SpawnPos pos)
     {
         if (pos.point is null) return true;
         if (pos.reservedEnemy is not null)
@@ -110,10 +141,8 @@ public sealed partial class SpawnManager
         return false;
     }
 
-    internal int GetRandomFreeSpawnIndex() => GetRandomFreeSpawnIndexExcept(-1);
-
     /// <summary>Probes every slot once from a random start, through the world's seeded random.</summary>
-    internal int GetRandomFreeSpawnIndexExcept(int exceptIndex)
+    public int GetRandomFreeSpawnIndexExcept(int exceptIndex)
     {
         int n = _spawnPositions?.Length ?? 0;
         if (n == 0) return -1;
@@ -127,7 +156,7 @@ public sealed partial class SpawnManager
         return -1;
     }
 
-    internal int FindSpawnIndexByEnemy(Enemy? enemy)
+    public int FindSpawnIndexByEnemy(Enemy? enemy)
     {
         if (!IsAlive(enemy) || _spawnPositions is null) return -1;
         for (int i = 0; i < _spawnPositions.Length; i++)
@@ -135,24 +164,26 @@ public sealed partial class SpawnManager
         return -1;
     }
 
-    internal void DespawnAllEnemies()
+    /// <summary>Empties a usable slot and hands back what held it (perhaps destroyed); none for an unusable slot.</summary>
+    public Enemy? TakeHolder(int index)
     {
-        if (_spawnPositions is null) return;
-        for (int i = 0; i < _spawnPositions.Length; i++)
-        {
-            var slot = _spawnPositions[i];
-            if (slot.point is null) continue;
-            var holder = slot.currentEnemy;
-            slot.currentEnemy = null;
-            if (!IsAlive(holder)) continue;
-            if (_onDespawn is not null) holder!.OnDespawnFromSpawn -= _onDespawn;
-            Pool.Despawn(holder!.GameObject);
-        }
-        for (int i = 0; i < _spawnPositions.Length; i++) _spawnPositions[i].reservedEnemy = null;
+        var slot = _spawnPositions![index];
+        if (slot.point is null) return null;
+        var holder = slot.currentEnemy;
+        slot.currentEnemy = null;
+        return holder;
+    }
+
+    /// <summary>Every reservation and every pending move is dropped.</summary>
+    public void ClearReservations()
+    {
+        if (_spawnPositions is not null)
+            for (int i = 0; i < _spawnPositions.Length; i++) _spawnPositions[i].reservedEnemy = null;
         _pendingRelocates.Clear();
     }
 
-    private bool TryRelocate(Enemy enemy, out Vector3 newPos)
+    /// <summary>Reserves a free slot other than the enemy's own; the enemy keeps its old slot until the commit.</summary>
+    public bool TryRelocate(Enemy enemy, out Vector3 newPos)
     {
         newPos = Vector3.Zero;
         if (!IsAlive(enemy) || _spawnPositions is null) return false;
@@ -167,9 +198,32 @@ public sealed partial class SpawnManager
         return true;
     }
 
+    /// <summary>
+    /// A despawned enemy gives up its slot, its pending move and every reservation naming it; false (and
+    /// nothing done) without slots.
+    /// </summary>
+    public bool Release(Enemy enemy)
+    {
+        if (_spawnPositions is null) return false;
+        int held = FindSpawnIndexByEnemy(enemy);
+        if (held >= 0) _spawnPositions[held].currentEnemy = null;
+        if (_pendingRelocates.TryGetValue(enemy, out var pending))
+        {
+            if (IsValidSlot(pending.ToIndex) && ReferenceEquals(_spawnPositions[pending.ToIndex].reservedEnemy, enemy))
+                _spawnPositions[pending.ToIndex].reservedEnemy = null;
+            _pendingRelocates.Remove(enemy);
+        }
+        for (int i = 0; i < _spawnPositions.Length; i++)
+            if (ReferenceEquals(_spawnPositions[i].reservedEnemy, enemy)) _spawnPositions[i].reservedEnemy = null;
+        return true;
+    }
+
     private bool IsValidSlot(int index) => _spawnPositions is not null && (uint)index < (uint)_spawnPositions.Length;
 
+    /// <summary>The sorting layer an enemy takes while it holds the slot or moves into it.</summary>
     private string LayerOf(int index) => _spawnPoints?[index]?.targetSortingLayerName ?? "";
+
+    private static bool IsAlive(EngineObject? o) => EngineObject.IsAlive(o);
 
     /// <summary>Present (not destroyed) and alive in its current life.</summary>
     private static bool Living(Enemy? enemy) => IsAlive(enemy) && enemy!.IsAlive();
