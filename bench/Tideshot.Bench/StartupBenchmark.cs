@@ -66,14 +66,7 @@ internal sealed class StartupBenchmark : IBenchmark
             if (b.Name == "PlayButton") play = b;
         var click = Stopwatch.StartNew();
         play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
-        bool loaded = false;
-        void OnLoaded() => loaded = true;
-        host.RunUntil(() =>
-        {
-            var save = SaveManager.Instance;
-            if (save is not null && !loaded) save.OnSaveLoaded += OnLoaded;
-            return loaded;
-        }, 1200, "the lobby's save is loaded");
+        TitleToLobby.WaitForSave(host);
         WaitForLobbyContent();
         sw.Stop();
         click.Stop();

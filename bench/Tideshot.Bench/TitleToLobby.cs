@@ -15,13 +15,12 @@ internal static class TitleToLobby
         foreach (var b in EngineObject.FindObjectsOfType<Button>())
             if (b.Name == "PlayButton") play = b;
         play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
-        bool loaded = false;
-        void OnLoaded() => loaded = true;
-        host.RunUntil(() =>
-        {
-            var save = SaveManager.Instance;
-            if (save is not null && !loaded) save.OnSaveLoaded += OnLoaded;
-            return loaded;
-        }, 1200, "the lobby's save is loaded");
+        WaitForSave(host);
     }
+
+    /// <summary>Frames until the lobby's save manager has run its start sequence. The sequence can finish in
+    /// the very frame the lobby is swapped in, before a listener could subscribe, so the record is polled.</summary>
+    public static void WaitForSave(HeadlessHost host) =>
+        host.RunUntil(static () => SaveManager.Instance is { } save && EngineObject.IsAlive(save) && save.Data is not null,
+            1200, "the lobby's save is loaded");
 }
