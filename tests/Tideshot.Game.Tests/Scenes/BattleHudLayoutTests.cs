@@ -75,10 +75,10 @@ public sealed class BattleHudLayoutTests : IDisposable
         _frame.Clear();
         foreach (var graphic in EngineObject.FindObjectsOfType<Graphic>())
         {
-            if (!Seen(graphic)) continue;
+            if (!ScreenRects.Seen(graphic, SEEN_ALPHA)) continue;
             if (PieceOf(graphic) is not { } piece) continue;
-            var rect = piece.Kind == "ComboPanel" ? ComboEnvelope() : CanvasRect(graphic.RectTransform!, graphic.GameObject.GetComponentInParent<Canvas>()!);
-            _frame[piece.Key] = _frame.TryGetValue(piece.Key, out var was) ? Union(was, rect) : rect;
+            var rect = piece.Kind == "ComboPanel" ? ComboEnvelope() : ScreenRects.In(_canvas!, graphic.RectTransform!);
+            _frame[piece.Key] = _frame.TryGetValue(piece.Key, out var was) ? ScreenRects.Union(was, rect) : rect;
             _seen.Add(piece.Kind);
         }
 
@@ -89,12 +89,12 @@ public sealed class BattleHudLayoutTests : IDisposable
             var a = _frame[keys[i]];
             // A creature may swim off the edge with its number; the screen's own pieces may not.
             bool own = !keys[i].StartsWith("enemy", StringComparison.Ordinal);
-            if (own && (a.XMin < screen.XMin || a.XMax > screen.XMax || a.YMin < screen.YMin || a.YMax > screen.YMax)) _faults.Add(Kind(keys[i]) + " leaves the screen");
+            if (own && !ScreenRects.Inside(a, screen)) _faults.Add(Kind(keys[i]) + " leaves the screen");
             for (int j = i + 1; j < keys.Count; j++)
             {
                 var b = _frame[keys[j]];
                 if (RisesBehindGuide(keys[i], keys[j]) || RisesBehindGuide(keys[j], keys[i])) continue;
-                if (a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax)
+                if (ScreenRects.Overlap(a, b))
                 {
                     _faults.Add(string.CompareOrdinal(Kind(keys[i]), Kind(keys[j])) < 0 ? Kind(keys[i]) + " overlaps " + Kind(keys[j]) : Kind(keys[j]) + " overlaps " + Kind(keys[i]));
                 }
@@ -149,46 +149,5 @@ public sealed class BattleHudLayoutTests : IDisposable
         float turn = ui._healShakeStrength * MathF.PI / 180f, w = rt.Rect.Width * 0.5f, h = rt.Rect.Height * 0.5f;
         float halfX = scale * (w * MathF.Cos(turn) + h * MathF.Sin(turn)), halfY = scale * (w * MathF.Sin(turn) + h * MathF.Cos(turn));
         return new Rect(centre.X - halfX, centre.Y - halfY, 2f * halfX, 2f * halfY);
-    }
-
-    private static bool Seen(Graphic graphic)
-    {
-        if (!graphic.Enabled || !graphic.GameObject.ActiveInHierarchy || graphic.RectTransform is null) return false;
-        if (graphic is Text { Value: null or "" }) return false;
-        float alpha = graphic.Color.A;
-        for (var t = graphic.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
-        }
-
-        return alpha > SEEN_ALPHA;
-    }
-
-    /// <summary>The graphic's bounds in the battle canvas's units; a world-space number is seen through the main camera.</summary>
-    private Rect CanvasRect(RectTransform rt, Canvas own)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        foreach (var corner in corners)
-        {
-            var p = own.RenderMode == CanvasRenderMode.WorldSpace
-                ? _canvas!.WorldToCanvasPoint(corner, Camera.Main!)
-                : ToVector2(_canvas!.Transform.InverseTransformPoint(corner));
-            xMin = MathF.Min(xMin, p.X);
-            yMin = MathF.Min(yMin, p.Y);
-            xMax = MathF.Max(xMax, p.X);
-            yMax = MathF.Max(yMax, p.Y);
-        }
-
-        return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
-    }
-
-    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        float xMin = MathF.Min(a.XMin, b.XMin), yMin = MathF.Min(a.YMin, b.YMin);
-        return new Rect(xMin, yMin, MathF.Max(a.XMax, b.XMax) - xMin, MathF.Max(a.YMax, b.YMax) - yMin);
     }
 }
