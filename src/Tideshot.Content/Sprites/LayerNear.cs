@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tideshot.Content.Sprites;
 
-/// <summary>Foreground pieces close to the bus: coral, seaweed and rocks; also the palm used far away.</summary>
+/// <summary>
+/// Foreground pieces close to the bus: coral, seaweed and rocks on a strip of sand that runs on into
+/// the next piece; also the palm used far away.
+/// </summary>
 internal static class LayerNear
 {
     public static void Paint(SKCanvas c, int w, int h, ThemePalette p, int n, Random rng)
@@ -30,11 +33,12 @@ internal static class LayerNear
             Branch(ex, ey, angle + 25 + (float)rng.NextDouble() * 15, len * 0.72f, depth - 1);
         }
 
-        Branch(w / 2f, h - 10, -90, 70, 3);
+        Branch(w / 2f, h - 10, -90, 62, 3);
         using var thick = IconPainters.Thick(tree, 20);
         Art.Toon(c, thick, color, 5f);
         using var dots = Art.FillPaint(Art.Shade(color, 1.3f));
-        for (int i = 0; i < 10; i++) c.DrawCircle(40 + (float)rng.NextDouble() * (w - 80), 40 + (float)rng.NextDouble() * (h - 90), 3, dots);
+        float margin = LayerPainter.EDGE_MARGIN + 10;
+        for (int i = 0; i < 10; i++) c.DrawCircle(margin + (float)rng.NextDouble() * (w - 2 * margin), 40 + (float)rng.NextDouble() * (h - 90), 3, dots);
         Sand(c, w, h, p);
     }
 
@@ -55,9 +59,9 @@ internal static class LayerNear
 
     private static void Rocks(SKCanvas c, int w, int h, ThemePalette p, Random rng)
     {
-        using var big = Art.Oval(w * 0.45f, h - 50, 90, 60);
+        using var big = Art.Oval(w * 0.44f, h - 50, 76, 56);
         Art.Toon(c, big, p.Rock, 5f);
-        using var small = Art.Oval(w * 0.78f, h - 30, 44, 30);
+        using var small = Art.Oval(w * 0.7f, h - 30, 36, 26);
         Art.Toon(c, small, Art.Shade(p.Rock, 0.9f), 5f);
         using var star = Art.Star(w * 0.42f, h - 86, 22, 10);
         using var soft = IconPainters.Thick(star, 8);
@@ -66,9 +70,19 @@ internal static class LayerNear
         Sand(c, w, h, p);
     }
 
+    /// <summary>Low dunes that repeat twice across the piece, so the sand meets its neighbours at the same height and slope.</summary>
     private static void Sand(SKCanvas c, int w, int h, ThemePalette p)
     {
-        using var sand = Art.Oval(w / 2f, h - 6, w / 2f - 8, 12);
+        using var sand = new SKPath();
+        for (float x = -LayerPainter.BLEED; x <= w + LayerPainter.BLEED; x += 4f)
+        {
+            float y = h - 14 - 3f * MathF.Cos(4f * MathF.PI * x / w);
+            if (x <= -LayerPainter.BLEED) sand.MoveTo(x, y); else sand.LineTo(x, y);
+        }
+
+        sand.LineTo(w + LayerPainter.BLEED, h + LayerPainter.BLEED);
+        sand.LineTo(-LayerPainter.BLEED, h + LayerPainter.BLEED);
+        sand.Close();
         Art.Toon(c, sand, p.Icy ? SKColors.White : p.Land, 3f, shadow: false, gloss: false);
     }
 

@@ -5,9 +5,21 @@ namespace Tideshot.Content.Sprites;
 /// <summary>
 /// Scrolling background pieces by layer: far (islands, icebergs, clouds), mid (sea stacks, a
 /// lighthouse), near (coral, seaweed, rocks with a starfish) and water (a wave band that tiles across).
+/// A row puts any of its pieces beside any other, so each piece keeps its shapes whole and clear of
+/// its side edges, and what runs across a row (the foam along the waterline, the sand, the sea) is
+/// painted alike in every piece of the row: the same height, the same colours, run past both edges.
 /// </summary>
 internal static class LayerPainter
 {
+    /// <summary>How far from a piece's side edges its shapes, outlines and shadows stay.</summary>
+    public const float EDGE_MARGIN = 30f;
+
+    /// <summary>How far a band that crosses the row is drawn past each side edge, so its ends and outline fall outside.</summary>
+    public const float BLEED = 24f;
+
+    /// <summary>From a sea stack's top to above the lighthouse's lamp, so the lamp stays inside the piece.</summary>
+    private const float LIGHTHOUSE_HEIGHT = 96f;
+
     public static SpriteRecipe Recipe(string theme, string layer, int n) => layer switch
     {
         "far" => new SpriteRecipe(512, 192, (c, w, h) => Far(c, w, h, ThemePalette.For(theme), n, Seed(theme, layer, n)), pivot: new(0.5f, 0f)),
@@ -31,39 +43,48 @@ internal static class LayerPainter
 
     private static void Far(SKCanvas c, int w, int h, ThemePalette p, int n, Random rng)
     {
+        float baseY = h - 6;
         if (n % 3 == 2)
         {
             Cloud(c, w * 0.18f, h * 0.45f, 1.5f, p.Cloud.WithAlpha(235));
             Cloud(c, w * 0.55f, h * 0.6f, 1.1f, p.Cloud.WithAlpha(215));
-            return;
         }
-
-        float baseY = h - 6;
-        for (int i = 0; i < 2 + n % 2; i++)
+        else
         {
-            float cx = w * (0.25f + i * 0.32f) + (float)rng.NextDouble() * 40, rw = 90 + (float)rng.NextDouble() * 80, rh = 50 + (float)rng.NextDouble() * 70;
-            using var isle = new SKPath();
-            isle.MoveTo(cx - rw, baseY);
-            if (p.Icy)
+            int count = 2 + n % 2;
+            float slot = w / (float)count;
+            for (int i = 0; i < count; i++)
             {
-                isle.LineTo(cx - rw * 0.4f, baseY - rh);
-                isle.LineTo(cx - rw * 0.1f, baseY - rh * 0.7f);
-                isle.LineTo(cx + rw * 0.3f, baseY - rh * 1.2f);
-                isle.LineTo(cx + rw, baseY);
+                float cx = slot * (i + 0.5f) + ((float)rng.NextDouble() - 0.5f) * slot * 0.3f;
+                float rw = Math.Min(90 + (float)rng.NextDouble() * 80, Math.Min(cx, w - cx) - EDGE_MARGIN), rh = 50 + (float)rng.NextDouble() * 70;
+                Isle(c, p, cx, rw, rh, baseY, palm: i == 0);
             }
-            else
-            {
-                isle.CubicTo(cx - rw * 0.6f, baseY - rh, cx + rw * 0.4f, baseY - rh * 1.1f, cx + rw, baseY);
-            }
-
-            isle.Close();
-            var tint = p.Icy ? Blend(SKColors.White, p.SkyBottom, 0.3f) : Blend(p.Plant, p.SkyBottom, 0.55f);
-            Art.Toon(c, isle, tint, 3f, shadow: false, gloss: false);
-            if (!p.Icy && i == 0) LayerNear.Palm(c, cx - rw * 0.1f, baseY - rh * 0.78f, 0.55f, Blend(p.Plant, p.SkyBottom, 0.35f));
         }
 
         using var foam = Art.FillPaint(p.Foam.WithAlpha(170));
-        c.DrawRoundRect(new SKRect(20, baseY - 4, w - 20, baseY + 6), 5, 5, foam);
+        c.DrawRect(new SKRect(-BLEED, baseY - 4, w + BLEED, baseY + 6), foam);
+    }
+
+    private static void Isle(SKCanvas c, ThemePalette p, float cx, float rw, float rh, float baseY, bool palm)
+    {
+        using var isle = new SKPath();
+        isle.MoveTo(cx - rw, baseY);
+        if (p.Icy)
+        {
+            isle.LineTo(cx - rw * 0.4f, baseY - rh);
+            isle.LineTo(cx - rw * 0.1f, baseY - rh * 0.7f);
+            isle.LineTo(cx + rw * 0.3f, baseY - rh * 1.2f);
+            isle.LineTo(cx + rw, baseY);
+        }
+        else
+        {
+            isle.CubicTo(cx - rw * 0.6f, baseY - rh, cx + rw * 0.4f, baseY - rh * 1.1f, cx + rw, baseY);
+        }
+
+        isle.Close();
+        var tint = p.Icy ? Blend(SKColors.White, p.SkyBottom, 0.3f) : Blend(p.Plant, p.SkyBottom, 0.55f);
+        Art.Toon(c, isle, tint, 3f, shadow: false, gloss: false);
+        if (!p.Icy && palm) LayerNear.Palm(c, cx - rw * 0.1f, baseY - rh * 0.78f, 0.55f, Blend(p.Plant, p.SkyBottom, 0.35f));
     }
 
     private static void Mid(SKCanvas c, int w, int h, ThemePalette p, int n, Random rng)
@@ -72,7 +93,11 @@ internal static class LayerPainter
         int stacks = 1 + n % 3;
         for (int i = 0; i < stacks; i++)
         {
-            float cx = w * (0.5f + (i - (stacks - 1) / 2f) * 0.3f), rw = 44 + (float)rng.NextDouble() * 30, rh = 120 + (float)rng.NextDouble() * 90 - i * 20;
+            // The drop shadow spreads a little past the outline, hence the extra room at the sides.
+            float cx = w * (0.5f + (i - (stacks - 1) / 2f) * 0.3f), rw = Math.Min(44 + (float)rng.NextDouble() * 30, Math.Min(cx, w - cx) - EDGE_MARGIN - 8);
+            float rh = 120 + (float)rng.NextDouble() * 90 - i * 20;
+            bool lighthouse = n % 3 == 1 && i == 0;
+            if (lighthouse) rh = Math.Min(rh, baseY - LIGHTHOUSE_HEIGHT);
             using var rock = new SKPath();
             rock.MoveTo(cx - rw, baseY);
             rock.LineTo(cx - rw * 0.8f, baseY - rh * 0.6f);
@@ -87,7 +112,7 @@ internal static class LayerPainter
                 Art.Toon(c, cap, p.Plant, 4f, shadow: false);
             }
 
-            if (n % 3 == 1 && i == 0)
+            if (lighthouse)
             {
                 using var tower = Art.Polygon(new SKPoint(cx - 14, baseY - rh + 6), new SKPoint(cx - 9, baseY - rh - 70), new SKPoint(cx + 9, baseY - rh - 70), new SKPoint(cx + 14, baseY - rh + 6));
                 Art.Toon(c, tower, SKColors.White, 4f, shadow: false);
@@ -98,33 +123,35 @@ internal static class LayerPainter
             }
         }
 
-        using var foam = Art.RoundRect(16, baseY - 8, w - 32, 18, 9);
+        using var foam = Art.RoundRect(-BLEED, baseY - 8, w + 2 * BLEED, 18, 9);
         Art.Toon(c, foam, p.Foam, 3f, shadow: false, gloss: false);
     }
 
-    /// <summary>Crests repeat a whole number of times across the width, so copies placed side by side join.</summary>
+    /// <summary>
+    /// Crests repeat a whole number of times across the width and every piece meets its edges at the
+    /// top of a crest with the same height and a level slope, so any two pieces join smoothly; pieces
+    /// differ in their number of crests and in a swell that is highest mid-piece and nothing at the edges.
+    /// </summary>
     private static void Water(SKCanvas c, int w, int h, ThemePalette p, int n)
     {
+        const float STEP = 2f;
         int crests = 4 + n % 3;
-        float period = w / (float)crests, top = h * 0.3f, amp = 12 + (n % 2) * 6;
-        using var wave = new SKPath();
-        wave.MoveTo(0, h);
-        wave.LineTo(0, top);
-        for (int i = 0; i < crests; i++)
+        float period = w / (float)crests, top = h * 0.3f, amp = 8f, swell = n % 2 == 1 ? 0.5f : 0f;
+        using var crest = new SKPath();
+        for (float x = -BLEED; x <= w + BLEED; x += STEP)
         {
-            float x = i * period;
-            wave.CubicTo(x + period * 0.3f, top - amp, x + period * 0.5f, top - amp, x + period * 0.6f, top);
-            wave.QuadTo(x + period * 0.8f, top + amp * 0.7f, x + period, top);
+            float theta = 2f * MathF.PI * crests * x / w, k = 1f + swell * MathF.Pow(MathF.Sin(MathF.PI * x / w), 2);
+            float y = top - amp * k * (MathF.Cos(theta) + 0.25f * MathF.Cos(2f * theta));
+            if (x <= -BLEED) crest.MoveTo(x, y); else crest.LineTo(x, y);
         }
 
-        wave.LineTo(w, h);
+        using var wave = new SKPath(crest);
+        wave.LineTo(w + BLEED, h + BLEED);
+        wave.LineTo(-BLEED, h + BLEED);
         wave.Close();
-        Art.FillShaded(c, wave, p.SeaTop, Art.Vertical(top - amp, h, Art.Shade(p.SeaTop, 1.1f).WithAlpha(235), p.SeaBottom.WithAlpha(235)));
-        using var crest = Art.StrokePaint(p.Foam.WithAlpha(230), 7);
-        c.Save();
-        c.ClipRect(new SKRect(0, 0, w, h));
-        c.DrawPath(wave, crest);
-        c.Restore();
+        Art.FillShaded(c, wave, p.SeaTop, Art.Vertical(top - amp * 2f, h, Art.Shade(p.SeaTop, 1.1f).WithAlpha(235), p.SeaBottom.WithAlpha(235)));
+        using var foam = Art.StrokePaint(p.Foam.WithAlpha(230), 7);
+        c.DrawPath(crest, foam);
         using var sparkle = Art.StrokePaint(new SKColor(255, 255, 255, 110), 4);
         for (int i = 0; i < crests; i++)
         {

@@ -11,4 +11,7 @@ public enum PlaySkill
 
     /// <summary>Four taps in five land nowhere; the rest are Bad shots.</summary>
     MostlyMiss = 2,
+
+    /// <summary>Never touches the aim pad: the creatures bite until the stage ends.</summary>
+    NeverShoots = 3,
 }

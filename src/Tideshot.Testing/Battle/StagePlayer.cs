@@ -40,7 +40,7 @@ public sealed class StagePlayer
         while (_host.Frame < end)
         {
             if (IsEnded()) return true;
-            var target = PickTarget();
+            var target = _skill == PlaySkill.NeverShoots ? null : PickTarget();
             if (target is null)
             {
                 _host.Step();

@@ -71,12 +71,15 @@ public sealed partial class NewPlayerJourney
         .Do("press Play", () => _finger.Press("PlayButton"))
         .WaitUntil("the lobby has loaded behind the overlay", () => IsSettledIn(SceneNames.LOBBY), 10f);
 
-    /// <summary>The popup's start button, then the tutorial stage played to its end and back to the lobby.</summary>
-    public Scenario PlayTutorialStage(Scenario s) => s
+    /// <summary>The popup's start button, into the tutorial stage.</summary>
+    public Scenario EnterTutorialStage(Scenario s) => s
         .WaitUntil("the tutorial's start popup shows", () => PopupShows)
         .Do("press the popup's start button", () => _finger.Press(LobbyTutorialSetup.START_BUTTON))
         .WaitUntil("the tutorial stage has loaded", () => ActiveScene == SceneNames.IN_GAME)
-        .Check("the tutorial stage is the one being played", () => Data.selectedStageId == Tideshot.Game.Foundation.Catalogs.StageDB.TUTORIAL_STAGE_ID)
+        .Check("the tutorial stage is the one being played", () => Data.selectedStageId == Tideshot.Game.Foundation.Catalogs.StageDB.TUTORIAL_STAGE_ID);
+
+    /// <summary>The popup's start button, then the tutorial stage played to its end and back to the lobby.</summary>
+    public Scenario PlayTutorialStage(Scenario s) => EnterTutorialStage(s)
         .Do("play the stage to its end", PlayStage)
         .Do("read the result and press the lobby button", ConfirmResult)
         .WaitUntil("the lobby is back", () => IsSettledIn(SceneNames.LOBBY));

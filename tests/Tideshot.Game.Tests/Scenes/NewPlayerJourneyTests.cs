@@ -135,7 +135,7 @@ public sealed class NewPlayerJourneyTests : IDisposable
         string lost;
         using (var bed = NewBed(clock))
         {
-            var journey = new NewPlayerJourney(bed.Host, clock, PlaySkill.MostlyMiss);
+            var journey = new NewPlayerJourney(bed.Host, clock, PlaySkill.NeverShoots);
             var s = new Scenario(bed.Host, "a new player loses the tutorial stage");
             journey.Start(s);
             journey.PlayTutorialStage(s)

@@ -11,18 +11,15 @@ namespace Tideshot.Game.Battle.Hud;
 
 /// <summary>
 /// Makes the player's HUD on the battle canvas: the bus, the health bars and the cat at the top left,
-/// the stage progress at the top right, the sniper and the buddy at the bottom right. Nothing in it
+/// the stage progress at the top right, the sniper and the buddy at the bottom right (placed by
+/// <see cref="BattleScreen"/>). Nothing in it
 /// takes presses, so the aim pad beneath works across the whole screen.
 /// </summary>
 public static class HudSetup
 {
     public const float BAR_WIDTH = 420f;
     private const float BAR_HEIGHT = 30f;
-    private static readonly Vector2 BarAt = new(-560f, 470f);
-    private static readonly Vector2 SliderAt = new(680f, 470f);
-    private static readonly Vector2 SliderSize = new(440f, 26f);
-    private static readonly Vector2 SniperAt = new(800f, -420f);
-    private static readonly Vector2 BuddyAt = new(610f, -400f);
+    private static readonly Vector2 BarAt = BattleScreen.HealthBarAt;
     private static readonly Color HitColor = new(1f, 0.25f, 0.2f, 1f);
     private static readonly Color LowHpColor = new(1f, 0.45f, 0.4f, 1f);
 
@@ -41,9 +38,9 @@ public static class HudSetup
 
         BuildHealth(root, hud);
         hud.busMoveSlider = BuildProgress(root);
-        hud.redableImageSniper = Picture(UIFactory.Node("Sniper", root, SniperAt, new Vector2(230f, 140f)), SpriteNames.ICON_GUN);
+        hud.redableImageSniper = Picture(UIFactory.Node("Sniper", root, BattleScreen.SniperAt, new Vector2(230f, 140f)), SpriteNames.ICON_GUN);
 
-        var buddySlot = UIFactory.Node("BuddySlot", root, BuddyAt, new Vector2(170f, 170f));
+        var buddySlot = UIFactory.Node("BuddySlot", root, BattleScreen.BuddyAt, new Vector2(170f, 170f));
         var buddy = buddySlot.GameObject.AddComponent<BuddySetter>();
         buddy.targetUI = buddySlot;
         buddy.buddyUIPrefab = prefabs.Find(HudPrefabs.BUDDY);
@@ -59,12 +56,12 @@ public static class HudSetup
         hud.hpLerpRect = LeftBar("HpTrail", frame, SpriteNames.HP_BAR_TRAIL);
         hud.hpInstantRect = LeftBar("HpFill", frame, SpriteNames.HP_BAR_FILL);
         hud.redableImageCat = Picture(UIFactory.Node("Cat", root, BarAt + new Vector2(BAR_WIDTH * 0.5f + 60f, 0f), new Vector2(90f, 90f)), SpriteNames.BUDDY);
-        hud.spawnDamageTextTrm = UIFactory.Node("DamageTextPoint", root, BarAt + new Vector2(0f, -110f), new Vector2(10f, 10f));
+        hud.spawnDamageTextTrm = UIFactory.Node("DamageTextPoint", root, BattleScreen.BusDamageAt, new Vector2(10f, 10f));
     }
 
     private static Slider BuildProgress(RectTransform root)
     {
-        var track = UIFactory.Node("BusMoveSlider", root, SliderAt, SliderSize);
+        var track = UIFactory.Node("BusMoveSlider", root, BattleScreen.ProgressAt, BattleScreen.ProgressSize);
         Picture(track, SpriteNames.PROGRESS_TRACK);
         var fill = UIFactory.Stretch("Fill", track);
         Picture(fill, SpriteNames.PROGRESS_FILL);

@@ -10,7 +10,7 @@ using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Sniper;
 
-/// <summary>Makes the sniper: the scope with its gauge ring and result badges, the controller and the aim pad.</summary>
+/// <summary>Makes the sniper: the scope with its gauge ring, the controller, the aim pad and the shot's grade pictures.</summary>
 public static class SniperSetup
 {
     /// <summary>How far in front of the lens the scope rests; at the zoomed view its whole box stays on screen.</summary>
@@ -27,11 +27,10 @@ public static class SniperSetup
     private const int SCOPE_ORDER = 100;
     private const float GAUGE_CANVAS_SCALE = 0.011f;
     private const float QUADRANT = 256f;
-    private const float RESULT_Y = 330f;
 
     /// <summary>
     /// Builds the sniper under <paramref name="parent"/> (world) and its aim pad on <paramref name="canvas"/>
-    /// (the battle's screen canvas, below the HUD). The HUD's canvas group, if any, fades while the scope shows.
+    /// (the battle's screen canvas, below the HUD), with the grade pictures over the pad. The HUD's canvas group, if any, fades while the scope shows.
     /// </summary>
     public static SniperRig Build(Transform parent, RectTransform canvas, Camera camera, Prefab? hitPrefab, int hitMask, CanvasGroup? hud = null)
     {
@@ -68,6 +67,7 @@ public static class SniperSetup
         padRect.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var pad = padRect.GameObject.AddComponent<SniperAimPad>();
         pad._sniperController = controller;
+        BuildResults(canvas, manager);
 
         return new SniperRig(controller, manager, pad, scope);
     }
@@ -88,10 +88,17 @@ public static class SniperSetup
         Ring(gauge, "Good", SpriteNames.GAUGE_ARC_GOOD, manager.goodShotImage);
         Ring(gauge, "Bad", SpriteNames.GAUGE_ARC_BAD, manager.badShotImage);
         Ring(gauge, "Dimmed", SpriteNames.GAUGE_ARC_DIMMED, manager.dimmedImage!);
+    }
 
-        manager.perfectResultImage = Badge(gauge, "PerfectResult", SpriteNames.RESULT_PERFECT);
-        manager.goodResultImage = Badge(gauge, "GoodResult", SpriteNames.RESULT_GOOD);
-        manager.badResultImage = Badge(gauge, "BadResult", SpriteNames.RESULT_BAD);
+    /// <summary>
+    /// The grade pictures stand on the screen, not on the scope: the scope moves with the aim and the view
+    /// widens while a picture still shows, which would carry it over the HUD and the creatures' numbers.
+    /// </summary>
+    private static void BuildResults(RectTransform canvas, ScopeManager manager)
+    {
+        manager.perfectResultImage = Badge(canvas, "PerfectResult", SpriteNames.RESULT_PERFECT);
+        manager.goodResultImage = Badge(canvas, "GoodResult", SpriteNames.RESULT_GOOD);
+        manager.badResultImage = Badge(canvas, "BadResult", SpriteNames.RESULT_BAD);
     }
 
     /// <summary>Four quarter arcs turned about the ring's centre; they fill alike, so the ring closes symmetrically.</summary>
@@ -111,9 +118,9 @@ public static class SniperSetup
         }
     }
 
-    private static Image Badge(RectTransform gauge, string name, string spriteName)
+    private static Image Badge(RectTransform canvas, string name, string spriteName)
     {
-        var image = Themed.Picture(UIFactory.Node(name, gauge, new Vector2(0f, RESULT_Y), new Vector2(256f, 128f)), spriteName);
+        var image = Themed.Picture(UIFactory.Node(name, canvas, BattleScreen.ShotResultAt, BattleScreen.ShotResultSize), spriteName);
         image.RaycastTarget = false;
         image.Enabled = false;
         return image;

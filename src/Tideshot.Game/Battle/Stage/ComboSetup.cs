@@ -13,8 +13,6 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>Makes the combo manager with its heal effect and the combo panel on the HUD.</summary>
 public static class ComboSetup
 {
-    private static readonly Vector2 PanelPos = new(720f, 180f);
-    private static readonly Vector2 PanelSize = new(300f, 220f);
     // The share not yet filled is muted, yet still stands out from the panel.
     private static readonly Color CountDim = new(0.8f, 0.66f, 0.74f, 1f);
     private static readonly Color CountFill = new(1f, 0.86f, 0.2f, 1f);
@@ -53,7 +51,7 @@ public static class ComboSetup
 
     private static void BuildPanel(Transform hudCanvas)
     {
-        var panel = UIFactory.Node("ComboPanel", hudCanvas, PanelPos, PanelSize);
+        var panel = UIFactory.Node("ComboPanel", hudCanvas, BattleScreen.ComboPanelAt, BattleScreen.ComboPanelSize);
         panel.GameObject.SetActive(false);
         Themed.Picture(panel, SpriteNames.COMBO_PANEL).RaycastTarget = false;
         // Authored as it rests until the first Perfect: hidden and letting touches through.
@@ -61,10 +59,10 @@ public static class ComboSetup
         group.Alpha = 0f;
         group.Interactable = false;
         group.BlocksRaycasts = false;
-        var count = UIFactory.Label("ComboCount", panel, "0", new Vector2(0f, 20f), new Vector2(280f, 130f), 110f, CountDim);
+        var count = UIFactory.Label("ComboCount", panel, "0", new Vector2(0f, 16f), new Vector2(220f, 110f), 96f, CountDim);
         count.UseFill = true;
         count.FillColor = CountFill;
-        var next = UIFactory.Label("NextHeal", panel, "", new Vector2(0f, -80f), new Vector2(280f, 50f), 36f, Color.White);
+        var next = UIFactory.Label("NextHeal", panel, "", new Vector2(0f, -62f), new Vector2(220f, 44f), 32f, Color.White);
         var ui = panel.GameObject.AddComponent<ComboUI>();
         ui._root = group;
         ui._scaleRoot = panel;

@@ -11,6 +11,10 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>
 /// Makes the result screen on its own canvas above the HUD. Its shade covers the whole screen and takes
 /// every press, so nothing beneath it (the aim pad above all) is touched once a stage has ended.
+/// The panel reads top down, every row centred: the title stars, the title and the stage's name, the
+/// three missions, a summary row (the figures over the bus bar, and the chest when one was rolled) and
+/// the two buttons. The summary row lines up only what shows, so a failure, which rolls no chest,
+/// centres the figures alone.
 /// </summary>
 public static partial class ResultScreenSetup
 {
@@ -28,6 +32,16 @@ public static partial class ResultScreenSetup
     private static readonly Color StarBackColor = new(0.2f, 0.25f, 0.35f, 1f);
     private static readonly Color StarBackClearColor = new(1f, 0.75f, 0.2f, 1f);
 
+    private static readonly Vector2 PanelSize = new(1400f, 1000f);
+    private static readonly Vector2 MissionSize = new(1100f, 76f);
+    private const float MISSION_TOP_Y = 134f;
+    private const float MISSION_STEP = 84f;
+    private static readonly Vector2 SummaryAt = new(0f, -215f);
+    private static readonly Vector2 SummarySize = new(1300f, 250f);
+    private const float SUMMARY_SPACING = 60f;
+    private static readonly Vector2 ButtonSize = new(400f, 120f);
+    private const float BUTTON_Y = -415f;
+
     public static ClearEffectUI Build(Transform? parent)
     {
         var canvas = UIFactory.Canvas("ResultCanvas", SORTING_ORDER, parent);
@@ -36,7 +50,7 @@ public static partial class ResultScreenSetup
         var shadeImage = Themed.Picture(shade, SpriteNames.WHITE);
         shadeImage.Color = Shade;
         shadeImage.RaycastTarget = true;
-        var panel = UIFactory.Node("Panel", shade, Vector2.Zero, new Vector2(1400f, 1000f));
+        var panel = UIFactory.Node("Panel", shade, Vector2.Zero, PanelSize);
         // The failure's title and reward are pure red, which stands out only from a nearly black panel.
         Themed.Picture(panel, SpriteNames.PANEL_NIGHT);
 
@@ -47,11 +61,18 @@ public static partial class ResultScreenSetup
         ui.starBackClearColor = StarBackClearColor;
         BuildHeader(ui, panel);
         BuildMissions(ui, panel);
-        BuildFigures(ui, panel);
-        BuildBusBar(ui, panel);
-        BuildChest(ui, panel);
-        ui.confirmButton = Themed.Button("ConfirmButton", panel, CONFIRM_TEXT, new Vector2(-230f, -410f), new Vector2(400f, 120f));
-        ui.restartButton = Themed.Button("RestartButton", panel, RESTART_TEXT, new Vector2(230f, -410f), new Vector2(400f, 120f), ButtonLooks.SECONDARY);
+        var summary = UIFactory.Node("Summary", panel, SummaryAt, SummarySize);
+        var row = summary.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = Tideshot.Platform.Rendering.TextAlign.Center;
+        row.Spacing = SUMMARY_SPACING;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        var stats = UIFactory.Node("Stats", summary, Vector2.Zero, StatsSize);
+        BuildFigures(ui, stats);
+        BuildBusBar(ui, stats);
+        BuildChest(ui, summary);
+        ui.confirmButton = Themed.Button("ConfirmButton", panel, CONFIRM_TEXT, new Vector2(-230f, BUTTON_Y), ButtonSize);
+        ui.restartButton = Themed.Button("RestartButton", panel, RESTART_TEXT, new Vector2(230f, BUTTON_Y), ButtonSize, ButtonLooks.SECONDARY);
         canvas.GameObject.SetActive(true);
         return ui;
     }
@@ -60,11 +81,11 @@ public static partial class ResultScreenSetup
     {
         for (int i = 0; i < ClearEffectUI.MISSION_SLOTS; i++)
         {
-            var star = UIFactory.Node("TitleStar" + i, panel, new Vector2((i - 1) * 130f, 430f + (i == 1 ? 20f : 0f)), new Vector2(120f, 120f));
+            var star = UIFactory.Node("TitleStar" + i, panel, new Vector2((i - 1) * 130f, 420f + (i == 1 ? 20f : 0f)), new Vector2(120f, 120f));
             ui.titleStarImage[i] = Themed.Picture(star, SpriteNames.STAR_EMPTY);
         }
-        ui.titleText = UIFactory.Label("Title", panel, "", new Vector2(0f, 320f), new Vector2(1200f, 110f), 88f, Color.White);
-        ui.stageNameText = UIFactory.Label("StageName", panel, "", new Vector2(0f, 240f), new Vector2(1200f, 60f), 44f, Color.White);
+        ui.titleText = UIFactory.Label("Title", panel, "", new Vector2(0f, 300f), new Vector2(1200f, 110f), 88f, Color.White);
+        ui.stageNameText = UIFactory.Label("StageName", panel, "", new Vector2(0f, 212f), new Vector2(1200f, 60f), 44f, Color.White);
     }
 
     private static void BuildMissions(ClearEffectUI ui, RectTransform panel)
@@ -72,17 +93,17 @@ public static partial class ResultScreenSetup
         ui.missionTexts = new Text?[ClearEffectUI.MISSION_SLOTS];
         for (int i = 0; i < ClearEffectUI.MISSION_SLOTS; i++)
         {
-            var row = UIFactory.Node("Mission" + i, panel, new Vector2(-150f, 150f - i * 95f), new Vector2(1000f, 80f));
+            var row = UIFactory.Node("Mission" + i, panel, new Vector2(0f, MISSION_TOP_Y - i * MISSION_STEP), MissionSize);
             var rowImage = Themed.Picture(row, SpriteNames.WHITE);
             rowImage.Color = RowColor;
             ui.missionBackground[i] = rowImage;
-            var starBack = UIFactory.Node("StarBack", row, new Vector2(-450f, 0f), new Vector2(70f, 70f));
+            var starBack = UIFactory.Node("StarBack", row, new Vector2(-MissionSize.X * 0.5f + 50f, 0f), new Vector2(64f, 64f));
             var starBackImage = Themed.Picture(starBack, SpriteNames.WHITE);
             starBackImage.Color = StarBackColor;
             ui.starBackground[i] = starBackImage;
-            var star = UIFactory.Node("Star", starBack, Vector2.Zero, new Vector2(60f, 60f));
+            var star = UIFactory.Node("Star", starBack, Vector2.Zero, new Vector2(56f, 56f));
             ui.starImage[i] = Themed.Picture(star, SpriteNames.STAR_EMPTY);
-            var text = UIFactory.Label("Text", row, "", new Vector2(50f, 0f), new Vector2(860f, 70f), 36f, Color.White);
+            var text = UIFactory.Label("Text", row, "", new Vector2(50f, 0f), new Vector2(MissionSize.X - 200f, 70f), 36f, Color.White);
             text.Alignment = Tideshot.Platform.Rendering.TextAlign.Left;
             ui.missionTexts[i] = text;
         }

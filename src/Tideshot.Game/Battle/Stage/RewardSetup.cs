@@ -12,7 +12,6 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>Makes the reward manager and the HUD's sliding coin panel that the coins fly to.</summary>
 public static class RewardSetup
 {
-    private static readonly Vector2 HiddenPos = new(-240f, 640f);
     private static readonly Vector2 PanelSize = new(300f, 100f);
     private static readonly Vector2 IconOffset = new(-90f, 0f);
     private static readonly Vector2 IconSize = new(72f, 72f);
@@ -34,10 +33,10 @@ public static class RewardSetup
 
     private static GameObject BuildPanel(RectTransform hudCanvas, out RectTransform target)
     {
-        var counter = new CoinUI();
+        var counter = new CoinUI { shownPos = BattleScreen.CoinPanelAt };
         // The coins fly to a point on the canvas itself, where the icon sits once the panel is shown.
         target = UIFactory.Node("CoinTarget", hudCanvas, counter.shownPos + IconOffset, IconSize);
-        var root = UIFactory.Node("CoinPanel", hudCanvas, HiddenPos, PanelSize);
+        var root = UIFactory.Node("CoinPanel", hudCanvas, BattleScreen.CoinPanelHiddenAt, PanelSize);
         root.GameObject.SetActive(false);
         Themed.Picture(root, SpriteNames.PANEL_DARK).RaycastTarget = false;
         var group = root.GameObject.AddComponent<CanvasGroup>();

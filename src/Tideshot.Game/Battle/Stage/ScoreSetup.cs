@@ -14,8 +14,8 @@ public static class ScoreSetup
     {
         var manager = new GameObject("ScoreManager", parent).AddComponent<ScoreManager>();
         if (hud is null) return manager;
-        Themed.Backing("ScoreBacking", hud, new Vector2(0f, 470f), new Vector2(300f, 96f));
-        var text = UIFactory.Label("Score", hud, "0", new Vector2(0f, 470f), new Vector2(600f, 90f), 64f, Color.White);
+        Themed.Backing("ScoreBacking", hud, BattleScreen.ScoreAt, new Vector2(300f, 96f));
+        var text = UIFactory.Label("Score", hud, "0", BattleScreen.ScoreAt, BattleScreen.ScoreSize, 64f, Color.White);
         text.GameObject.AddComponent<ScoreUI>().scoreText = text;
         return manager;
     }

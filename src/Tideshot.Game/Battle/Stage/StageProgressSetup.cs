@@ -10,15 +10,12 @@ namespace Tideshot.Game.Battle.Stage;
 /// <summary>Makes the stage progress, the stage clock and the clock's label on the HUD.</summary>
 public static class StageProgressSetup
 {
-    private static readonly Vector2 ClockPos = new(300f, 470f);
-    private static readonly Vector2 ClockSize = new(240f, 70f);
-
     public static StageProgress Build(Transform parent, Transform hudCanvas)
     {
         var progress = new GameObject("StageProgress", parent).AddComponent<StageProgress>();
         new GameObject("TimeManager", parent).AddComponent<TimeManager>();
-        Themed.Backing("StageTimeBacking", hudCanvas, ClockPos, new Vector2(180f, 76f));
-        var label = UIFactory.Label("StageTime", hudCanvas, "0:0", ClockPos, ClockSize, 48f, Color.White);
+        Themed.Backing("StageTimeBacking", hudCanvas, BattleScreen.ClockAt, new Vector2(180f, 76f));
+        var label = UIFactory.Label("StageTime", hudCanvas, "0:0", BattleScreen.ClockAt, BattleScreen.ClockSize, 48f, Color.White);
         label.GameObject.AddComponent<TimeUI>().timeText = label;
         return progress;
     }

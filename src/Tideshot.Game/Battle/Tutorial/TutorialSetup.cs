@@ -22,8 +22,8 @@ public static class TutorialSetup
     public const string WIN_TEXT_1 = "버스가 끝까지 달리면 스테이지 클리어!";
     public const string WIN_TEXT_2 = "체력이 0이 되면 실패예요. 버스를 지켜 주세요.";
 
-    private static readonly Vector2 BannerSize = new(1180f, 210f);
-    private static readonly Vector2 BannerAt = new(0f, 300f);
+    private static readonly Vector2 BannerSize = BattleScreen.TutorialBannerSize;
+    private static readonly Vector2 BannerAt = BattleScreen.TutorialBannerAt;
     private static readonly Vector2 IconSize = new(150f, 150f);
 
     public static InGameTutorialController Build(Transform canvas, ComboUI? comboUI)
@@ -37,7 +37,7 @@ public static class TutorialSetup
         return controller;
     }
 
-    /// <summary>One step's guides: the banner with its two lines, and the icon at its left end.</summary>
+    /// <summary>One step's guides: the banner with its two lines, and the icon standing over its left end, inside its width.</summary>
     private static GameObject?[] Guide(RectTransform root, string name, string icon, string line1, string line2)
     {
         var banner = UIFactory.Node(name, root, BannerAt, BannerSize);
@@ -46,7 +46,7 @@ public static class TutorialSetup
         Line(banner, line2, new Vector2(70f, -42f));
         banner.GameObject.SetActive(false);
 
-        var badge = UIFactory.Node(name + "Icon", root, BannerAt + new Vector2(-BannerSize.X * 0.5f + 20f, 40f), IconSize);
+        var badge = UIFactory.Node(name + "Icon", root, BannerAt + new Vector2(-BannerSize.X * 0.5f + IconSize.X * 0.5f + 20f, 40f), IconSize);
         Picture(badge, icon);
         badge.GameObject.SetActive(false);
         return [banner.GameObject, badge.GameObject];

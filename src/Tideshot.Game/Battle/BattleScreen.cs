@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Tideshot.Game.Battle;
+
+/// <summary>
+/// Where the battle screen's pieces sit, in units of the 1920 x 1080 canvas from its centre (y up). They
+/// are kept together so that no piece covers another at any moment:
+/// <list type="bullet">
+/// <item>the top row: the bus with its health bar and the cat, the score, the clock, the stage progress
+/// (its bus handle reaching 40 past either end of the track) and the pause button at the corner;</item>
+/// <item>the column under the bus: the coin counter and, below it, the bus's damage numbers with room to rise;</item>
+/// <item>the middle, above the sea: the tutorial's banners;</item>
+/// <item>the bottom row, below where the creatures' numbers rise: the combo panel at the left, the grade
+/// picture of the last shot in the middle, the buddy and the sniper at the right.</item>
+/// </list>
+/// A piece that grows (a pulse, a punch, a shake) has room for its largest size.
+/// </summary>
+public static class BattleScreen
+{
+    /// <summary>The middle of the bus's health bar; the bus picture sits left of it, the cat right of it.</summary>
+    public static readonly Vector2 HealthBarAt = new(-560f, 470f);
+
+    public static readonly Vector2 ScoreAt = new(0f, 470f);
+    public static readonly Vector2 ScoreSize = new(320f, 90f);
+
+    public static readonly Vector2 ClockAt = new(290f, 470f);
+    public static readonly Vector2 ClockSize = new(200f, 70f);
+
+    public static readonly Vector2 ProgressAt = new(590f, 470f);
+    public static readonly Vector2 ProgressSize = new(300f, 26f);
+
+    /// <summary>The coin counter once it has slid in; it slides a short way from the left, never past the screen's edge.</summary>
+    public static readonly Vector2 CoinPanelAt = new(-780f, 360f);
+    public static readonly Vector2 CoinPanelHiddenAt = new(-810f, 360f);
+
+    /// <summary>Where the bus's damage numbers appear; they rise 100 from here.</summary>
+    public static readonly Vector2 BusDamageAt = new(-790f, 150f);
+
+    public static readonly Vector2 TutorialBannerAt = new(0f, 300f);
+    public static readonly Vector2 TutorialBannerSize = new(1180f, 210f);
+
+    /// <summary>The combo panel; its heal punch and shake stay inside the screen's bottom left corner.</summary>
+    public static readonly Vector2 ComboPanelAt = new(-770f, -380f);
+    public static readonly Vector2 ComboPanelSize = new(240f, 180f);
+
+    /// <summary>The grade picture (Perfect, Good, Bad) of the last shot, under the middle of the view.</summary>
+    public static readonly Vector2 ShotResultAt = new(0f, -400f);
+    public static readonly Vector2 ShotResultSize = new(360f, 180f);
+
+    public static readonly Vector2 BuddyAt = new(595f, -400f);
+    public static readonly Vector2 SniperAt = new(800f, -420f);
+}
