@@ -7,9 +7,16 @@ public sealed class GameRandom
 {
     // Noise must give the same value for the same point in every world and every run, so its lattice
     // is shuffled once from a fixed constant, independent of any world's seed.
-    private static readonly byte[] Lattice = BuildLattice(0x7D3A_51C9u);
+    private static readonly byte[] Lattice;
 
     private Random _rng;
+
+    // Built with the first generator (the world's, at boot) instead of at the first noise read, which
+    // comes in the middle of play (a battle's first frame).
+    static GameRandom()
+    {
+        Lattice = BuildLattice(0x7D3A_51C9u);
+    }
 
     public GameRandom(int seed)
     {

@@ -92,6 +92,26 @@ public class TweenLifecycleTests
     }
 
     [Fact]
+    public void A_tween_restarted_while_the_tweens_step_waits_for_the_next_frame_as_one_created_then_does()
+    {
+        using var host = new HeadlessHost(frameSeconds: FRAME);
+        float kept = 0f, fresh = 0f;
+        Tween? keptTween = null;
+        // Ends in the second frame, ahead of the kept tween in the run list.
+        Tween.To(() => 0f, _ => { }, 1f, 1.5f * FRAME).OnComplete(() =>
+        {
+            keptTween!.Restart();
+            Tween.To(() => fresh, x => fresh = x, 1f, 1f).SetEase(Ease.Linear);
+        });
+        keptTween = Tween.To(() => kept, x => kept = x, 1f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
+
+        host.RunFrames(2);
+        Assert.Equal((0f, 0f), (kept, fresh));
+        host.RunFrames(2);
+        Assert.Equal((2 * FRAME, 2 * FRAME), (kept, fresh));
+    }
+
+    [Fact]
     public void A_stale_handle_does_nothing_to_the_tween_that_reuses_its_pooled_body()
     {
         using var host = new HeadlessHost(frameSeconds: FRAME);

@@ -18,6 +18,9 @@ internal abstract class TweenCore
 
     internal SequenceCore? Owner;
 
+    /// <summary>The engine's step in which it was last restarted (-1: outside any), which it then sits out.</summary>
+    internal long RestartedInPass = -1;
+
     internal float Duration;
     internal float Delay;
     internal int Loops = 1;
@@ -287,6 +290,7 @@ internal abstract class TweenCore
         Complete = false;
         _completedLoops = 0;
         Paused = false;
+        RestartedInPass = Engine.PassUnderWay;
     }
 
     /// <summary>Ends the tween; nested ones die with it, silently. Killing a dead tween does nothing.</summary>
@@ -313,6 +317,7 @@ internal abstract class TweenCore
     {
         ListIndex = -1;
         Owner = null;
+        RestartedInPass = -1;
         Duration = 0f;
         Delay = 0f;
         Loops = 1;

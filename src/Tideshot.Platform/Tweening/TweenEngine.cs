@@ -10,12 +10,19 @@ public sealed class TweenEngine
     private readonly List<TweenCore?> _running = new();
     private readonly Dictionary<Type, CorePool> _pools = new();
 
+    // Numbers the steps, so that a tween restarted during one waits for the next, as one created then does.
+    private long _pass;
+    private bool _stepping;
+
     internal TweenEngine(World world)
     {
         _world = world;
     }
 
     internal World World => _world;
+
+    /// <summary>The step under way, or -1 between steps.</summary>
+    internal long PassUnderWay => _stepping ? _pass : -1;
 
     /// <summary>Tweens and sequences made since the world began, nested ones included (a benchmark tells event frames by it).</summary>
     public long CreatedCount { get; private set; }
@@ -70,17 +77,20 @@ public sealed class TweenEngine
 
     internal void Step(float scaledDelta, float unscaledDelta)
     {
-        // Tweens created during this pass start on the next frame.
+        // Tweens created or restarted during this pass start on the next frame.
+        _pass++;
+        _stepping = true;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
             if (c is null || !c.Live()) continue;
-            if (c.Paused || c.Complete) continue;
+            if (c.Paused || c.Complete || c.RestartedInPass == _pass) continue;
             float delta = c.Unscaled ? unscaledDelta : scaledDelta;
             if (delta <= 0f) continue;
             c.Advance(delta);
         }
+        _stepping = false;
         Compact();
     }
 

@@ -7,6 +7,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Routines;
 using Tideshot.Platform.Tweening;
 
 namespace Tideshot.Game.Battle.Enemies;
@@ -204,41 +205,87 @@ public abstract partial class Enemy
     }
 
     /// <summary>
-    /// The waits are written out here rather than nested, so a long-lived loop costs one enumerator
-    /// per life instead of one per wait.
+    /// The attack loop: a random delay counted only while attacking is allowed, the warning tint for its
+    /// last part, a wait while attacks are blocked, then the species' attack, and again. Kept on the enemy
+    /// and run anew at every life on the routine of the last one, so a spawn starts it without allocating.
     /// </summary>
-    private IEnumerator AttackLoop()
+    private sealed class AttackLoop(Enemy owner) : RoutineSteps
     {
-        while (true)
+        private Phase _phase;
+        private float _delay;
+        private float _warn;
+        private float _sum;
+
+        private enum Phase
         {
-            DrawAttackDelay(out float delay, out float warn);
-            for (float sum = 0f; sum < delay - warn && isAlive;)
+            Draw,
+            Delay,
+            Warn,
+            Blocked,
+        }
+
+        public Routine? Start()
+        {
+            _phase = Phase.Draw;
+            return StartOn(owner);
+        }
+
+        public override bool MoveNext()
+        {
+            var e = owner;
+            while (true)
             {
-                if (canAttack) sum += World.Time.DeltaTime;
-                yield return null;
-            }
-            if (!isAlive) yield break;
-            if (warn > 0f)
-            {
-                SetTint(warnColor);
-                for (float sum = 0f; sum < warn && isAlive;)
+                switch (_phase)
                 {
-                    if (canAttack) sum += World.Time.DeltaTime;
-                    yield return null;
+                    case Phase.Draw:
+                        e.DrawAttackDelay(out _delay, out _warn);
+                        _sum = 0f;
+                        _phase = Phase.Delay;
+                        continue;
+                    case Phase.Delay:
+                        if (Counting(_delay - _warn)) return true;
+                        if (!e.isAlive) return false;
+                        if (_warn > 0f)
+                        {
+                            e.SetTint(e.warnColor);
+                            _sum = 0f;
+                            _phase = Phase.Warn;
+                            continue;
+                        }
+                        break;
+                    case Phase.Warn:
+                        if (Counting(_warn)) return true;
+                        break;
+                    default:
+                        // Resumed after a blocked frame.
+                        if (!e.isAlive) return false;
+                        if (!e.canAttack) return true;
+                        e.Attack();
+                        _phase = Phase.Draw;
+                        continue;
                 }
-            }
-            ResetTint();
-            if (!isAlive) yield break;
-            if (!canAttack)
-            {
-                ResetTint();
-                while (!canAttack)
+
+                // The delay, and the warning when there is one, are over.
+                e.ResetTint();
+                if (!e.isAlive) return false;
+                if (!e.canAttack)
                 {
-                    yield return null;
-                    if (!isAlive) yield break;
+                    e.ResetTint();
+                    _phase = Phase.Blocked;
+                    return true;
                 }
+                e.Attack();
+                _phase = Phase.Draw;
             }
-            Attack();
+        }
+
+        /// <summary>One frame of a wait of <paramref name="seconds"/>: true while it goes on (a frame to yield).</summary>
+        private bool Counting(float seconds)
+        {
+            var e = owner;
+            if (!(_sum < seconds && e.isAlive)) return false;
+            if (e.canAttack) _sum += e.World.Time.DeltaTime;
+            return true;
         }
     }
 

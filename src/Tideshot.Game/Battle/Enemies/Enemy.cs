@@ -68,6 +68,8 @@ public abstract partial class Enemy : Component
 
     private Routine? _attackCoroutine;
 
+    private AttackLoop? _attackLoop;
+
     protected bool isAlive = true;
 
     protected bool canAttack = true;
@@ -233,7 +235,10 @@ public abstract partial class Enemy : Component
     protected void StartAttackLoop()
     {
         StopAttackLoop();
-        _attackCoroutine = StartRoutine(AttackLoop());
+        // Started again from inside its own step (an attack that ends this life and begins the next), the
+        // kept loop is still at work: that start gets a loop of its own.
+        if (_attackLoop is not { IsFree: true }) _attackLoop = new AttackLoop(this);
+        _attackCoroutine = _attackLoop.Start();
     }
 
     protected void StopAttackLoop()

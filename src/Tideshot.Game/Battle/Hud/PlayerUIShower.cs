@@ -70,6 +70,9 @@ public sealed class PlayerUIShower : Component
     private Tween? _lowSniperTween;
     private BarTrail? _trail;
     private FlashTimer? _flashTimer;
+    private Sequence? _flashBus;
+    private Sequence? _flashCat;
+    private Sequence? _flashSniper;
     private Sequence? _shotBump;
     private bool _isHitFlashing;
 
@@ -172,9 +175,9 @@ public sealed class PlayerUIShower : Component
         ShowDamageNumber(value);
         _isHitFlashing = true;
         StopLowHpPulse();
-        Flash(redableImageBus, _originBus);
-        Flash(redableImageCat, _originCat);
-        Flash(redableImageSniper, _originSniper);
+        Flash(redableImageBus, _originBus, ref _flashBus);
+        Flash(redableImageCat, _originCat, ref _flashCat);
+        Flash(redableImageSniper, _originSniper, ref _flashSniper);
         _flashTimer ??= new FlashTimer(this);
         _flashTimer.Stop();
         _flashTimer.Start(hitDuration + returnDuration);
@@ -211,13 +214,25 @@ public sealed class PlayerUIShower : Component
         DamageText.SpawnAndShow(damageText, spawnDamageTextTrm, SpawnPlacement.LocalZero, value, "PlayerUIShower.OnPlayerHit");
     }
 
-    private void Flash(Image? image, Color origin)
+    /// <summary>
+    /// To the hit colour and back to the origin. Each image keeps its flash and plays it again from the
+    /// start at every hit, so a hit makes no tween; the flash targets nothing, and whatever stops the
+    /// image's own tweens stops it with them (<see cref="StopImageTweens"/>).
+    /// </summary>
+    private void Flash(Image? image, Color origin, ref Sequence? flash)
     {
         if (image is null) return;
-        Tween.KillTarget(image);
+        StopImageTweens(image, flash);
         image.Color = origin;
-        image.TweenColor(hitColor, hitDuration);
-        image.TweenColor(origin, returnDuration).SetDelay(hitDuration);
+        if (flash is { IsActive: true })
+        {
+            flash.Restart();
+            return;
+        }
+        flash = Sequence.Create()
+            .Append(image.TweenColor(hitColor, hitDuration))
+            .Append(image.TweenColor(origin, returnDuration))
+            .SetAutoKill(false);
     }
 
     /// <summary>The hit flash has run its course: the low-health pulse may show again.</summary>
@@ -233,15 +248,15 @@ public sealed class PlayerUIShower : Component
     private void StartLowHpPulse()
     {
         if (IsPulsing) return;
-        _lowBusTween = Pulse(redableImageBus);
-        _lowCatTween = Pulse(redableImageCat);
-        _lowSniperTween = Pulse(redableImageSniper);
+        _lowBusTween = Pulse(redableImageBus, _flashBus);
+        _lowCatTween = Pulse(redableImageCat, _flashCat);
+        _lowSniperTween = Pulse(redableImageSniper, _flashSniper);
     }
 
-    private Tween? Pulse(Image? image)
+    private Tween? Pulse(Image? image, Sequence? flash)
     {
         if (image is null) return null;
-        Tween.KillTarget(image);
+        StopImageTweens(image, flash);
         return image.TweenColor(lowHpColor, pulseDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
@@ -251,23 +266,30 @@ public sealed class PlayerUIShower : Component
         _lowCatTween?.Kill();
         _lowSniperTween?.Kill();
         _lowBusTween = _lowCatTween = _lowSniperTween = null;
-        Restore(redableImageBus, _originBus);
-        Restore(redableImageCat, _originCat);
-        Restore(redableImageSniper, _originSniper);
+        Restore(redableImageBus, _originBus, _flashBus);
+        Restore(redableImageCat, _originCat, _flashCat);
+        Restore(redableImageSniper, _originSniper, _flashSniper);
     }
 
-    private static void Restore(Image? image, Color origin)
+    private static void Restore(Image? image, Color origin, Sequence? flash)
     {
         if (image is null) return;
-        Tween.KillTarget(image);
+        StopImageTweens(image, flash);
         image.Color = origin;
+    }
+
+    /// <summary>Stops the image's tweens and its kept flash where they stand.</summary>
+    private static void StopImageTweens(Image image, Sequence? flash)
+    {
+        Tween.KillTarget(image);
+        flash?.Pause();
     }
 
     private void KillImageTweens()
     {
-        if (redableImageBus is not null) Tween.KillTarget(redableImageBus);
-        if (redableImageCat is not null) Tween.KillTarget(redableImageCat);
-        if (redableImageSniper is not null) Tween.KillTarget(redableImageSniper);
+        if (redableImageBus is not null) StopImageTweens(redableImageBus, _flashBus);
+        if (redableImageCat is not null) StopImageTweens(redableImageCat, _flashCat);
+        if (redableImageSniper is not null) StopImageTweens(redableImageSniper, _flashSniper);
         _shotBump?.Kill();
         _shotBump = null;
     }

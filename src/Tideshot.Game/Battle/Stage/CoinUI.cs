@@ -138,6 +138,10 @@ public sealed class CoinUI : Component
         _bgFadeTween = backgroundGroup.TweenAlpha(0f, hideDur).SetEase(Ease.InCubic).SetUpdate(true).OnComplete(_hidden);
     }
 
+    /// <summary>
+    /// The icon's punch and the number's hop, each kept and played again from its start: both always
+    /// start from the same rest, so a coin makes no tween.
+    /// </summary>
     private void Feedback()
     {
         float now = Time.UnscaledTime;
@@ -145,18 +149,19 @@ public sealed class CoinUI : Component
         _nextPunchTime = now + punchCooldown;
         if (coinIcon is not null)
         {
-            _iconTween?.Kill();
             coinIcon.LocalScale = _iconBaseScale;
-            _iconTween = coinIcon.TweenPunchScale(new Vector3(ICON_PUNCH), ICON_PUNCH_DURATION, ICON_PUNCH_VIBRATO, 1f).SetUpdate(true);
+            if (_iconTween is { IsActive: true }) _iconTween.Restart();
+            else _iconTween = coinIcon.TweenPunchScale(new Vector3(ICON_PUNCH), ICON_PUNCH_DURATION, ICON_PUNCH_VIBRATO, 1f).SetUpdate(true).SetAutoKill(false);
         }
         if (coinText?.RectTransform is { } textRect)
         {
-            _textTween?.Kill();
             textRect.AnchoredPosition = _textBasePos;
-            _textTween = Sequence.Create()
+            if (_textTween is { IsActive: true }) _textTween.Restart();
+            else _textTween = Sequence.Create()
                 .Append(textRect.TweenAnchorPosY(_textBasePos.Y + textMoveY, TEXT_UP_DURATION).SetEase(Ease.OutQuad))
                 .Append(textRect.TweenAnchorPosY(_textBasePos.Y, TEXT_DOWN_DURATION).SetEase(Ease.InQuad))
-                .SetUpdate(true);
+                .SetUpdate(true)
+                .SetAutoKill(false);
         }
     }
 

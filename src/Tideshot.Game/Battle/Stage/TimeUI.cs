@@ -13,7 +13,12 @@ public sealed class TimeUI : Component
 
     private int _shownSeconds = -1;
 
-    protected override void OnUpdate()
+    // Shown at the start too, so the label's buffer is made with the scene instead of in its first frame of play.
+    protected override void OnStart() => Refresh();
+
+    protected override void OnUpdate() => Refresh();
+
+    private void Refresh()
     {
         var clock = TimeManager.Instance;
         if (!IsAlive(clock) || timeText is null) return;

@@ -93,6 +93,32 @@ public class EnemyLifeTests
     }
 
     [Fact]
+    public void A_new_life_runs_its_attack_loop_again_on_the_last_life_s_routine_and_allocates_nothing()
+    {
+        using var bed = new BattleBed().Start();
+        var template = ProbeEnemy.Template();
+        var at = new Vector3(0f, 0f, 10f);
+        var probe = Pool.Spawn(template, at, Quaternion.Identity).GetComponent<ProbeEnemy>()!;
+        for (int life = 0; life < 2; life++)
+        {
+            bed.RunScaled(0.5f);
+            Pool.Despawn(probe.GameObject);
+            bed.Host.Step();
+            long routines = bed.World.Routines.StartedCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Same(probe.GameObject, Pool.Spawn(template, at, Quaternion.Identity));
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal((1L, 0L), (bed.World.Routines.StartedCount - routines, bytes));
+        }
+
+        // The loop starts from a fresh delay: the pause half-way through the last life's is forgotten.
+        float start = bed.World.Time.Time;
+        bed.RunScaled(1.05f);
+        Assert.Single(probe.AttackTimes);
+        Assert.InRange(probe.AttackTimes[0] - start, 0.98f, 1.04f);
+    }
+
+    [Fact]
     public void External_move_lock_nests_and_clamps_and_drives_the_jump_flag()
     {
         using var bed = new BattleBed().Start();

@@ -2,8 +2,10 @@ using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Tests.Battle.Sniper;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
+using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
@@ -83,6 +85,33 @@ public sealed class PlayerHudTests : IDisposable
         Assert.Equal(origin, sniper.Color);
         _bed.Host.RunSeconds(0.1f);
         Assert.True(Near(_hud.hitColor, sniper.Color), sniper.Color.ToString());
+    }
+
+    [Fact]
+    public void A_warm_hit_plays_the_kept_flashes_again_so_only_the_damage_number_and_the_shake_make_tweens()
+    {
+        // The recording vibrator keeps every call; a desktop's vibrator keeps nothing.
+        _bed.World.Vibrator = new DesktopVibratorBridge();
+        var sniper = _hud.redableImageSniper!;
+        var origin = sniper.Color;
+        _bed.Bite(10);
+        // The fixture's cues last half a minute; once they are over their sources are free again.
+        _bed.Host.RunSeconds(31f);
+        long handle = ShotAllocationTests.HandleBytes();
+        _bed.Host.Step();
+
+        long created = _bed.World.Tweens.CreatedCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _bed.Bite(10);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        created = _bed.World.Tweens.CreatedCount - created;
+        Assert.Equal(origin, sniper.Color);
+        _bed.Host.RunSeconds(0.1f);
+        Assert.True(Near(_hud.hitColor, sniper.Color), sniper.Color.ToString());
+        _bed.Host.RunSeconds(0.25f);
+        Assert.Equal(origin, sniper.Color);
+        // The damage number's flight (a sequence of two moves) and the camera's shake, nothing for the flashes.
+        Assert.Equal((4L, 4L * handle), (created, bytes));
     }
 
     [Fact]

@@ -36,13 +36,16 @@ public sealed class ShotAllocationTests : IDisposable
     }
 
     /// <summary>What one tween costs on a warm pool: its handle.</summary>
-    private static long HandleBytes()
+    internal static long HandleBytes()
     {
         var probe = new GameObject("probe").Transform;
         probe.TweenScale(2f, 1f).Kill();
         Tween.KillTarget(probe);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        probe.TweenScale(2f, 1f);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var tween = probe.TweenScale(2f, 1f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Back to its pool at the next tween step, so measuring takes no core from the code measured next.
+        tween.Kill();
+        return bytes;
     }
 }

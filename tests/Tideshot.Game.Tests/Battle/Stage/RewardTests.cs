@@ -104,6 +104,36 @@ public class RewardTests
     }
 
     [Fact]
+    public void Each_credit_punches_the_icon_and_hops_the_number_from_their_rest_again_and_only_the_count_makes_a_tween()
+    {
+        using var bed = new BattleBed(BattleParts.Stage).Start();
+        bed.Host.Step();
+        var counter = EngineObject.FindObjectOfType<CoinUI>()!;
+        var icon = counter.coinIcon!;
+        var number = counter.coinText!.RectTransform!;
+        var rest = (icon.LocalScale, number.AnchoredPosition);
+        for (int credit = 0; credit < 3; credit++)
+        {
+            long created = bed.World.Tweens.CreatedCount;
+            bed.Rewards!.AddStageCoins(5);
+            created = bed.World.Tweens.CreatedCount - created;
+            float scale = 0f, top = float.MinValue;
+            for (int i = 0; i < 12; i++)
+            {
+                bed.Host.Step();
+                scale = MathF.Max(scale, icon.LocalScale.X);
+                top = MathF.Max(top, number.AnchoredPosition.Y);
+            }
+            bed.Host.RunSeconds(0.5f);
+            Assert.Equal(rest, (icon.LocalScale, number.AnchoredPosition));
+            Assert.InRange(scale, rest.Item1.X + 0.05f, rest.Item1.X + 0.2f);
+            Assert.InRange(top, rest.Item2.Y + counter.textMoveY - 2f, rest.Item2.Y + counter.textMoveY);
+            // The first credit makes the punch and the hop (a sequence of two moves) that later ones play again.
+            Assert.Equal(credit == 0 ? 5 : 1, created);
+        }
+    }
+
+    [Fact]
     public void Without_a_coin_template_a_kill_is_logged_and_nothing_breaks()
     {
         using var bed = new BattleBed(BattleParts.Stage).Start();
