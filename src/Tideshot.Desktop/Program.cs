@@ -30,12 +30,14 @@ internal static class Program
             return 0;
         }
 
-        // The catalogs, the title's art and music and the font search run on worker threads while the
-        // world is made and the window opens; installing the game then finds most of it done.
+        // The catalogs, the title's art and the font search run on worker threads while the world is
+        // made and the window opens; installing the game then finds most of it done. The sound device
+        // opens first, so the title's music is made ahead only where something will play it.
         GameInstaller.Preload();
         var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
+        if (host.Audio.Open()) GameInstaller.PreloadMusic();
         if (!host.OpenWindow()) return 3;
         string first = GameInstaller.Install(world);
         string scene = options.Scene ?? first;

@@ -19,12 +19,18 @@ public static class GameBoot
     public const string FIRST_SCENE = SceneNames.TITLE;
 
     /// <summary>
-    /// Starts reading the catalogs and making the title's art and music on worker threads, so a host can
-    /// open its window meanwhile. Optional; <see cref="Install"/> works without it.
+    /// Starts reading the catalogs and making the title's art on worker threads, so a host can open its
+    /// window meanwhile. Optional; <see cref="Install"/> works without it.
     /// </summary>
     public static void Preload()
     {
         if (!ContentMode.Headless) ContentPreloader.StartEarly();
+    }
+
+    /// <summary>Starts making the title's music on a worker thread; for a host that has a sound device to play it.</summary>
+    public static void PreloadMusic()
+    {
+        if (!ContentMode.Headless) ContentPreloader.StartMusicEarly();
     }
 
     public static void Install(World world)

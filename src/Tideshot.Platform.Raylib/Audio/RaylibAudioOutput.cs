@@ -28,21 +28,39 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<int> _sweep = new();
     private bool _ownsDevice;
+    private bool _tried;
     private int _failures;
 
     /// <summary>True once a sound device is open.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Opens the default device; on failure logs one warning and stays silent.</summary>
+    /// <summary>
+    /// Opens the default device, once: after a failure it stays silent without searching again, until
+    /// disposed. On failure logs one warning; the system's own messages about the search go to the log
+    /// as one line instead of to the terminal.
+    /// </summary>
     public bool Open()
     {
-        if (IsReady) return true;
+        if (IsReady || _tried) return IsReady;
+        _tried = true;
         try
         {
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            RL.InitAudioDevice();
+            bool captured = SoundLibraryErrors.Capture();
+            // Raylib's own line about the failure would repeat the warning below.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                RL.InitAudioDevice();
+            }
+            finally
+            {
+                RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
             IsReady = RL.IsAudioDeviceReady();
             _ownsDevice = true;
+            var (count, first) = SoundLibraryErrors.Collected;
+            if (captured && count > 0)
+                Log.Info("Audio: the system sound library reported " + count + " problem(s) while looking for a device, first \"" + first + "\".");
         }
         catch (Exception e)
         {
@@ -211,6 +229,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        _tried = false;
         if (!IsReady)
         {
             return;

@@ -41,6 +41,7 @@ internal sealed class DrawListRenderer : IDisposable
 
         var commands = list.Commands;
         var vertices = list.Vertices;
+        Textures.MakeAhead(commands);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];

@@ -8,6 +8,8 @@ namespace Tideshot.Platform.Raylib.Rendering;
 /// <summary>
 /// GPU copies of the platform's textures, keyed by id: uploaded when first drawn, re-uploaded when the
 /// texture's version moves on. Textures without pixels (and the shared white one) draw with rlgl's white.
+/// Once uploaded, pixels that their texture can make again are dropped, so a picture is held once (here)
+/// and not twice.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -22,9 +24,9 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         uint white = Rlgl.GetTextureIdDefault();
         if (ReferenceEquals(texture, Texture.White)) return white;
+        if (_entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) return e.Gpu.Id;
         var pixels = texture.Pixels;
         if (pixels is null) return white;
-        if (_entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) return e.Gpu.Id;
         if (pixels.Length < texture.Width * texture.Height * 4 || texture.Width <= 0 || texture.Height <= 0)
         {
             if (_warned.Add(texture.Id))
@@ -43,7 +45,27 @@ internal sealed unsafe class TextureCache : IDisposable
         e.Version = texture.Version;
         _entries[texture.Id] = e;
         Uploads++;
+        texture.DropPixels();
         return e.Gpu.Id;
+    }
+
+    /// <summary>
+    /// Starts making, on the worker threads, the pixels of every texture the commands draw that is not
+    /// here yet, so a frame that meets many new pictures (a scene's first) paints them side by side
+    /// instead of one after another as the draw reaches each.
+    /// </summary>
+    public void MakeAhead(ReadOnlySpan<DrawCommand> commands)
+    {
+        Texture? last = null;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var texture = commands[i].Texture;
+            if (texture is null || ReferenceEquals(texture, last)) continue;
+            last = texture;
+            if (texture.HasPixelsReady) continue;
+            if (_entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) continue;
+            texture.MakeAhead();
+        }
     }
 
     private static Texture2D Upload(int width, int height, byte[] pixels)

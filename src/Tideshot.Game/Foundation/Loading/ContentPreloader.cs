@@ -9,8 +9,9 @@ namespace Tideshot.Game.Foundation.Loading;
 
 /// <summary>
 /// Starts making, on worker threads, what the coming frames and scenes will need, so the main thread
-/// seldom waits for reading, painting or synthesis: at start the catalogs, the title's art and its music;
-/// once a scene is up, the sounds of the scenes it leads to.
+/// seldom waits for reading, painting or synthesis: at start the catalogs, the title's art and, where a
+/// sound device will play it, its music; once a scene is up, the sounds of the scenes it leads to. With
+/// no sound device nothing reads a clip's samples, so none are made.
 /// </summary>
 internal static class ContentPreloader
 {
@@ -28,15 +29,18 @@ internal static class ContentPreloader
     /// <summary>For hosts that start the game in a window; headless runs make none of this.</summary>
     public static void StartEarly()
     {
-        SoundLibrary.Prepare(TitleMusic);
         ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = CatalogLoader.Shared, (object?)null, preferLocal: false);
         SpriteLibrary.Prepare(TitleArt);
     }
+
+    /// <summary>For hosts that opened a sound device: the title's music, which its first frame may wait on.</summary>
+    public static void StartMusicEarly() => SoundLibrary.Prepare(TitleMusic);
 
     public static void Install(World world) => world.Scenes.SceneLoaded += OnSceneLoaded;
 
     private static void SceneLoaded(Scene scene)
     {
+        if (!World.HasCurrent || World.Current.AudioOutput is null) return;
         switch (scene.Name)
         {
             case SceneNames.TITLE:
