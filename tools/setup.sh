@@ -105,6 +105,29 @@ tideshot_publish_bare_window() {
   TIDESHOT_BARE_EXE=bench/Tideshot.BareWindow/bin/Release/net10.0/Tideshot.BareWindow
 }
 
+# True when DISPLAY names a local X server that is itself a virtual screen (Xvfb, as xvfb-run starts
+# it), found through the lock file the server writes with its process id. Mesa draws there in software
+# as on ./play's own virtual screen, so the same settings pay.
+tideshot_display_is_virtual() {
+  local display=${1:-${DISPLAY:-}}
+  display=${display#unix}
+  case "$display" in
+    :[0-9]*) ;;
+    *) return 1 ;;
+  esac
+  local number=${display#:}
+  number=${number%%.*}
+  local lock=${TIDESHOT_X_LOCK_DIR:-/tmp}/.X$number-lock
+  [ -r "$lock" ] || return 1
+  local pid
+  pid=$(tr -dc '0-9' <"$lock")
+  [ -n "$pid" ] && [ -r "/proc/$pid/comm" ] || return 1
+  case "$(cat "/proc/$pid/comm")" in
+    Xvfb|Xvnc) return 0 ;;
+  esac
+  return 1
+}
+
 # Exports the virtual screen's settings from tools/virtual-screen.env, keeping any the caller set.
 tideshot_virtual_screen_env() {
   local line name

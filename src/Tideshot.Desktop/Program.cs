@@ -9,7 +9,7 @@ namespace Tideshot.Desktop;
 #pragma warning disable RS0030
 internal static class Program
 {
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         NativeHeap.KeepLean();
         Culture.UseInvariant();
@@ -18,6 +18,11 @@ internal static class Program
             Console.Error.WriteLine("Tideshot: " + error);
             Console.Error.WriteLine(HostOptions.USAGE);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.USAGE);
+            return 0;
         }
 
         using var logFile = new FileLogSink();
