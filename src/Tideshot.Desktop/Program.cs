@@ -35,14 +35,17 @@ internal static class Program
             return 0;
         }
 
-        // The catalogs, the title's art and the font search run on worker threads while the world is
-        // made and the window opens; installing the game then finds most of it done. The sound device
-        // opens first, so the title's music is made ahead only where something will play it.
-        GameInstaller.Preload();
+        // The catalogs, the first scene's art, the font search and the sound device run on worker threads
+        // while the window opens (the main thread's longest wait); installing the game then finds most of
+        // it done. The title's music is made ahead only once a sound device is there to play it.
+        ThreadPool.UnsafeQueueUserWorkItem(static scene => GameInstaller.Preload(scene), options.Scene, preferLocal: false);
         var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
-        if (host.Audio.Open()) GameInstaller.PreloadMusic();
+        host.SoundOpened = static ready =>
+        {
+            if (ready) GameInstaller.PreloadMusic();
+        };
         if (!host.OpenWindow()) return 3;
         string first = GameInstaller.Install(world);
         string scene = options.Scene ?? first;

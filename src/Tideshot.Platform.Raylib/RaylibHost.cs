@@ -50,6 +50,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The sound card mirror; silent when no device could be opened.</summary>
     public RaylibAudioOutput Audio { get; } = new();
 
+    /// <summary>
+    /// Told on a worker thread, while the window is still opening, whether a sound device opened, so
+    /// sound can be made ahead only where it will be heard.
+    /// </summary>
+    public Action<bool>? SoundOpened { get; set; }
+
     public long FramesDrawn { get; private set; }
 
     /// <summary>Opens the window, boots the scene and runs until closed; returns the process exit code.</summary>
@@ -93,6 +99,8 @@ public sealed class RaylibHost : IDisposable
     {
         if (_windowOpen) return true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device opens beside the window, which is the longest wait before the first frame.
+        var sound = Task.Run(OpenSound);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (WantsMultisampling(Environment.GetEnvironmentVariable(SOFTWARE_GL_VARIABLE))) flags |= ConfigFlags.Msaa4xHint;
         else Log.Info("RaylibHost: software GL (" + SOFTWARE_GL_VARIABLE + "); drawing without multisampling.");
@@ -119,8 +127,22 @@ public sealed class RaylibHost : IDisposable
         _atlas = new FontAtlas(fontPath);
         _renderer = new DrawListRenderer(_atlas);
         _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
-        if (Audio.Open()) _world.AudioOutput = Audio;
+        if (sound.GetAwaiter().GetResult()) _world.AudioOutput = Audio;
         return true;
+    }
+
+    private bool OpenSound()
+    {
+        bool ready = Audio.Open();
+        try
+        {
+            SoundOpened?.Invoke(ready);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "RaylibHost.SoundOpened");
+        }
+        return ready;
     }
 
     /// <summary>One frame: input, pause state, world step, drawing, and the screenshot on the last frame.</summary>

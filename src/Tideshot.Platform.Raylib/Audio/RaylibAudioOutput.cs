@@ -29,6 +29,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<int> _sweep = new();
     private bool _ownsDevice;
     private bool _tried;
+    private readonly object _openGate = new();
     private int _failures;
 
     /// <summary>True once a sound device is open.</summary>
@@ -36,10 +37,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     /// <summary>
     /// Opens the default device, once: after a failure it stays silent without searching again, until
-    /// disposed. On failure logs one warning; the system's own messages about the search go to the log
-    /// as one line instead of to the terminal.
+    /// disposed. Any thread may call it (a host opens the device beside its window); a second caller
+    /// waits for the first. On failure logs one warning; the system's own messages about the search go
+    /// to the log as one line instead of to the terminal.
     /// </summary>
     public bool Open()
+    {
+        lock (_openGate) return OpenOnce();
+    }
+
+    private bool OpenOnce()
     {
         if (IsReady || _tried) return IsReady;
         _tried = true;

@@ -27,10 +27,10 @@ internal static class ContentPreloader
     private static readonly Action<Scene> OnSceneLoaded = SceneLoaded;
 
     /// <summary>For hosts that start the game in a window; headless runs make none of this.</summary>
-    public static void StartEarly()
+    public static void StartEarly(bool titleArt)
     {
         ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = CatalogLoader.Shared, (object?)null, preferLocal: false);
-        SpriteLibrary.Prepare(TitleArt);
+        if (titleArt) SpriteLibrary.Prepare(TitleArt);
     }
 
     /// <summary>For hosts that opened a sound device: the title's music, which its first frame may wait on.</summary>
