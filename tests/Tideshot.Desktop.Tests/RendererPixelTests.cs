@@ -94,6 +94,14 @@ public sealed unsafe class RendererPixelTests
                 Assert.Equal(2, renderer.Textures.Uploads);
                 Assert.False(painted.HasPixelsReady, "the painted bytes are still held after the upload");
                 Assert.True(given.HasPixelsReady, "bytes that cannot be made again were dropped");
+                Assert.Equal(0, renderer.Textures.Releases);
+
+                // A frame that drops screen-sized pictures hands their bytes back at once, and only that frame.
+                var large = new Texture("large", 1024, 1024, () => new byte[1024 * 1024 * 4]);
+                list.AddRect(new Rect(100, 100, 50, 50), Color.White, large);
+                Frame(renderer, list);
+                Frame(renderer, list);
+                Assert.Equal(1, renderer.Textures.Releases);
             }
 
             // A second window has no copy of its own yet, so the pixels are made once more for it.

@@ -16,6 +16,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     private const int RL_TRIANGLES = 0x0004;
 
+    /// <summary>Painted bytes dropped in one frame that are worth a full collection (a few screen-sized pictures).</summary>
+    private const long RELEASE_AT_BYTES = 4L * 1024 * 1024;
+
     private readonly ScissorStack _scissor = new();
 
     public DrawListRenderer(FontAtlas atlas)
@@ -51,6 +54,7 @@ internal sealed class DrawListRenderer : IDisposable
             else Text.Draw(cmd, _scissor, windowHeight);
         }
         _scissor.Clear();
+        Textures.EndFrame(RELEASE_AT_BYTES);
     }
 
     private void DrawTriangles(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, float windowHeight)

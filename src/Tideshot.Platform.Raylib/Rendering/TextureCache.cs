@@ -15,10 +15,30 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly HashSet<int> _warned = new();
+    private long _droppedThisFrame;
 
     public int Count => _entries.Count;
 
     public int Uploads { get; private set; }
+
+    /// <summary>Full collections asked for by <see cref="EndFrame"/>.</summary>
+    public int Releases { get; private set; }
+
+    /// <summary>
+    /// Call once a frame is drawn. When the frame dropped at least <paramref name="releaseAtBytes"/> of
+    /// painted bytes (a scene's first frame, which meets most of its pictures at once), the collector
+    /// takes them back and returns the space now: left to itself it would hold them until its next full
+    /// collection, and everything the scene adds later would come on top of them. Frames that meet a
+    /// picture or two never pay for a collection.
+    /// </summary>
+    public void EndFrame(long releaseAtBytes)
+    {
+        long dropped = _droppedThisFrame;
+        _droppedThisFrame = 0;
+        if (dropped < releaseAtBytes) return;
+        Releases++;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     public uint GetId(Texture texture)
     {
@@ -45,7 +65,7 @@ internal sealed unsafe class TextureCache : IDisposable
         e.Version = texture.Version;
         _entries[texture.Id] = e;
         Uploads++;
-        texture.DropPixels();
+        if (texture.DropPixels()) _droppedThisFrame += pixels.Length;
         return e.Gpu.Id;
     }
 
