@@ -60,7 +60,7 @@ public sealed unsafe class RendererPixelTests
     }
 
     [SkippableFact]
-    public void Made_pixels_are_dropped_once_uploaded_and_made_again_only_for_a_new_window()
+    public void Made_pixels_are_dropped_once_uploaded_and_made_again_only_for_a_new_window_or_a_returning_picture()
     {
         Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -96,6 +96,16 @@ public sealed unsafe class RendererPixelTests
                 Assert.True(given.HasPixelsReady, "bytes that cannot be made again were dropped");
                 Assert.Equal(0, renderer.Textures.Releases);
 
+                // A scene that no longer draws a picture lets its copy go; if it comes back it is made again.
+                var givenOnly = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+                givenOnly.AddRect(new Rect(200, 0, 100, 100), Color.White, given);
+                int sceneStart = renderer.Textures.Frame + 1;
+                Frame(renderer, givenOnly);
+                Assert.Equal(1, renderer.Textures.Forget(sceneStart));
+                Assert.Equal(1, renderer.Textures.Count);
+                Assert.Equal((0, 0, 255), At(Frame(renderer, list), 50, 50));
+                Assert.Equal(2, made);
+
                 // A frame that drops screen-sized pictures hands their bytes back at once, and only that frame.
                 var large = new Texture("large", 1024, 1024, () => new byte[1024 * 1024 * 4]);
                 list.AddRect(new Rect(100, 100, 50, 50), Color.White, large);
@@ -109,7 +119,7 @@ public sealed unsafe class RendererPixelTests
             {
                 Assert.Equal((0, 0, 255), At(Frame(second, list), 50, 50));
             }
-            Assert.Equal(2, made);
+            Assert.Equal(3, made);
             Assert.Equal(255, painted.Pixels![2]);
         }
         finally

@@ -36,6 +36,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int windowHeight)
     {
         Atlas.BeginFrame();
+        Textures.BeginFrame();
         Text.Prepare(list);
         RL.ClearBackground(RaylibColors.ToRaylib(list.ClearColor));
         // Mirrored sprites wind the other way; nothing here is a closed solid, so nothing is culled.

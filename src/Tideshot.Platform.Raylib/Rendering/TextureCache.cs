@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
@@ -9,17 +11,37 @@ namespace Tideshot.Platform.Raylib.Rendering;
 /// GPU copies of the platform's textures, keyed by id: uploaded when first drawn, re-uploaded when the
 /// texture's version moves on. Textures without pixels (and the shared white one) draw with rlgl's white.
 /// Once uploaded, pixels that their texture can make again are dropped, so a picture is held once (here)
-/// and not twice.
+/// and not twice; copies a scene no longer draws can be let go (<see cref="Forget"/>), and are uploaded
+/// again, from pixels made again, if they come back.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly HashSet<int> _warned = new();
+    private readonly List<int> _forget = new();
     private long _droppedThisFrame;
 
     public int Count => _entries.Count;
 
     public int Uploads { get; private set; }
+
+    /// <summary>Frames begun so far; the frame a copy was last drawn in is what <see cref="Forget"/> looks at.</summary>
+    public int Frame { get; private set; }
+
+    public void BeginFrame() => Frame++;
+
+    /// <summary>Unloads the copies of every texture not drawn since <paramref name="frame"/>; returns how many.</summary>
+    public int Forget(int frame)
+    {
+        _forget.Clear();
+        foreach (var pair in _entries)
+            if (pair.Value.LastFrame < frame) _forget.Add(pair.Key);
+        for (int i = 0; i < _forget.Count; i++)
+        {
+            if (_entries.Remove(_forget[i], out var e) && e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+        }
+        return _forget.Count;
+    }
 
     /// <summary>Full collections asked for by <see cref="EndFrame"/>.</summary>
     public int Releases { get; private set; }
@@ -44,7 +66,13 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         uint white = Rlgl.GetTextureIdDefault();
         if (ReferenceEquals(texture, Texture.White)) return white;
-        if (_entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) return e.Gpu.Id;
+        ref var drawn = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture.Id);
+        if (!Unsafe.IsNullRef(ref drawn) && drawn.Version == texture.Version)
+        {
+            drawn.LastFrame = Frame;
+            return drawn.Gpu.Id;
+        }
+        _entries.TryGetValue(texture.Id, out var e);
         var pixels = texture.Pixels;
         if (pixels is null) return white;
         if (pixels.Length < texture.Width * texture.Height * 4 || texture.Width <= 0 || texture.Height <= 0)
@@ -63,6 +91,7 @@ internal sealed unsafe class TextureCache : IDisposable
             e.Gpu = Upload(texture.Width, texture.Height, pixels);
         }
         e.Version = texture.Version;
+        e.LastFrame = Frame;
         _entries[texture.Id] = e;
         Uploads++;
         if (texture.DropPixels()) _droppedThisFrame += pixels.Length;
@@ -119,5 +148,6 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
+        public int LastFrame;
     }
 }
