@@ -16,8 +16,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     private const int RL_TRIANGLES = 0x0004;
 
-    /// <summary>Painted bytes dropped in one frame that are worth a full collection (a few screen-sized pictures).</summary>
-    private const long RELEASE_AT_BYTES = 4L * 1024 * 1024;
+    /// <summary>Painted bytes dropped in one frame that are worth a full collection (a screen-sized picture or two).</summary>
+    private const long RELEASE_AT_BYTES = 2L * 1024 * 1024;
 
     private readonly ScissorStack _scissor = new();
 

@@ -20,6 +20,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly HashSet<int> _warned = new();
     private readonly List<int> _forget = new();
     private long _droppedThisFrame;
+    private bool _releasePending;
 
     public int Count => _entries.Count;
 
@@ -28,7 +29,15 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Frames begun so far; the frame a copy was last drawn in is what <see cref="Forget"/> looks at.</summary>
     public int Frame { get; private set; }
 
-    public void BeginFrame() => Frame++;
+    /// <summary>Call before a frame is drawn; a collection <see cref="EndFrame"/> asked for runs here, once that frame is on screen.</summary>
+    public void BeginFrame()
+    {
+        Frame++;
+        if (!_releasePending) return;
+        _releasePending = false;
+        Releases++;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>Unloads the copies of every texture not drawn since <paramref name="frame"/>; returns how many.</summary>
     public int Forget(int frame)
@@ -43,23 +52,22 @@ internal sealed unsafe class TextureCache : IDisposable
         return _forget.Count;
     }
 
-    /// <summary>Full collections asked for by <see cref="EndFrame"/>.</summary>
+    /// <summary>Full collections run for <see cref="EndFrame"/>.</summary>
     public int Releases { get; private set; }
 
     /// <summary>
     /// Call once a frame is drawn. When the frame dropped at least <paramref name="releaseAtBytes"/> of
     /// painted bytes (a scene's first frame, which meets most of its pictures at once), the collector
     /// takes them back and returns the space now: left to itself it would hold them until its next full
-    /// collection, and everything the scene adds later would come on top of them. Frames that meet a
+    /// collection, and everything the scene adds later would come on top of them. The collection waits for
+    /// the next <see cref="BeginFrame"/>, so the frame that asked for it shows first. Frames that meet a
     /// picture or two never pay for a collection.
     /// </summary>
     public void EndFrame(long releaseAtBytes)
     {
         long dropped = _droppedThisFrame;
         _droppedThisFrame = 0;
-        if (dropped < releaseAtBytes) return;
-        Releases++;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (dropped >= releaseAtBytes) _releasePending = true;
     }
 
     public uint GetId(Texture texture)
