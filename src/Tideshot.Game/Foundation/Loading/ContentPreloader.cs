@@ -15,9 +15,12 @@ namespace Tideshot.Game.Foundation.Loading;
 /// </summary>
 internal static class ContentPreloader
 {
-    /// <summary>What the title draws in its first frame.</summary>
+    /// <summary>
+    /// What the title draws in its first frame. The loading overlay's picture waits for the overlay's
+    /// first frame (the press on Play), rather than being held for as long as the title shows.
+    /// </summary>
     private static readonly string[] TitleArt =
-        [SpriteNames.LOBBY_BG, SpriteNames.TITLE_LOGO_BACKDROP, SpriteNames.BUTTON_GREEN, SpriteNames.LOADING_BG];
+        [SpriteNames.LOBBY_BG, SpriteNames.TITLE_LOGO_BACKDROP, SpriteNames.BUTTON_GREEN];
 
     /// <summary>The music the title starts, asked for first because the first frame may wait on it.</summary>
     private static readonly string[] TitleMusic = [SoundNames.BGM_LOBBY];
