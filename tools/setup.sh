@@ -41,21 +41,91 @@ tideshot_setup() {
 TIDESHOT_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0/publish
 TIDESHOT_PLAIN_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0
 
+# What the desktop executable is made from; a publish stays good until one of them changes.
+TIDESHOT_PUBLISH_INPUTS=(src content Directory.Build.props BannedSymbols.txt BannedSymbols.Console.txt .editorconfig tools/setup.sh)
+# Marks a publish that succeeded; its time is when that publish began, so an edit made during it counts as newer.
+TIDESHOT_PUBLISH_STAMP=.published
+
+tideshot_rid() {
+  case "$(uname -m)" in
+    aarch64|arm64) echo linux-arm64 ;;
+    *) echo linux-x64 ;;
+  esac
+}
+
+# True when STAMP exists, names this machine's runtime, and no INPUT (file or folder; bin/ and obj/
+# left out) changed after it. A folder's time moves when an entry is added, removed or renamed, so a
+# deleted source file counts as a change too.
+tideshot_up_to_date() {
+  local stamp=$1; shift
+  [ -f "$stamp" ] && [ "$(cat "$stamp" 2>/dev/null)" = "$(tideshot_rid)" ] || return 1
+  local newer
+  newer=$(find "$@" \( -type d \( -name bin -o -name obj \) \) -prune -o -newer "$stamp" -print -quit 2>/dev/null) || return 1
+  [ -z "$newer" ]
+}
+
+# Publishes PROJECT ahead-of-time compiled (ReadyToRun) into DIR unless the publish there is newer than
+# every INPUT; returns non-zero when the publish fails.
+tideshot_publish() {
+  local project=$1 dir=$2; shift 2
+  local stamp=$dir/$TIDESHOT_PUBLISH_STAMP
+  tideshot_up_to_date "$stamp" "$@" && return 0
+  local started
+  started=$(mktemp) || return 1
+  tideshot_rid >"$started"
+  rm -f "$stamp"
+  if dotnet publish "$project" -c Release -r "$(tideshot_rid)" -o "$dir" --verbosity quiet -nologo -clp:ErrorsOnly; then
+    mv -f "$started" "$stamp"
+    return 0
+  fi
+  rm -f "$started"
+  return 1
+}
+
 # Publishes (or, failing that, builds) the desktop executable; sets TIDESHOT_EXE to the one to run.
 tideshot_publish_desktop() {
-  local rid
-  case "$(uname -m)" in
-    aarch64|arm64) rid=linux-arm64 ;;
-    *) rid=linux-x64 ;;
-  esac
-  if dotnet publish src/Tideshot.Desktop -c Release -r "$rid" -o "$TIDESHOT_EXE_DIR" \
-      --verbosity quiet -nologo -clp:ErrorsOnly; then
+  if tideshot_publish src/Tideshot.Desktop "$TIDESHOT_EXE_DIR" "${TIDESHOT_PUBLISH_INPUTS[@]}"; then
     TIDESHOT_EXE=$TIDESHOT_EXE_DIR/Tideshot
     return 0
   fi
   echo "setup: the ahead-of-time publish failed; using the plain build"
   dotnet build src/Tideshot.Desktop -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
   TIDESHOT_EXE=$TIDESHOT_PLAIN_EXE_DIR/Tideshot
+}
+
+# The benchmarks' bare Raylib-cs window, published as the game is; sets TIDESHOT_BARE_EXE.
+TIDESHOT_BARE_EXE_DIR=bench/Tideshot.BareWindow/bin/Release/net10.0/publish
+tideshot_publish_bare_window() {
+  if tideshot_publish bench/Tideshot.BareWindow "$TIDESHOT_BARE_EXE_DIR" bench/Tideshot.BareWindow Directory.Build.props tools/setup.sh; then
+    TIDESHOT_BARE_EXE=$TIDESHOT_BARE_EXE_DIR/Tideshot.BareWindow
+    return 0
+  fi
+  echo "setup: the bare window's publish failed; using its plain build"
+  dotnet build bench/Tideshot.BareWindow -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
+  TIDESHOT_BARE_EXE=bench/Tideshot.BareWindow/bin/Release/net10.0/Tideshot.BareWindow
+}
+
+# True when DISPLAY names a local X server that is itself a virtual screen (Xvfb, as xvfb-run starts
+# it), found through the lock file the server writes with its process id. Mesa draws there in software
+# as on ./play's own virtual screen, so the same settings pay.
+tideshot_display_is_virtual() {
+  local display=${1:-${DISPLAY:-}}
+  display=${display#unix}
+  case "$display" in
+    :[0-9]*) ;;
+    *) return 1 ;;
+  esac
+  local number=${display#:}
+  number=${number%%.*}
+  local lock=${TIDESHOT_X_LOCK_DIR:-/tmp}/.X$number-lock
+  [ -r "$lock" ] || return 1
+  local pid
+  pid=$(tr -dc '0-9' <"$lock")
+  [ -n "$pid" ] && [ -r "/proc/$pid/comm" ] || return 1
+  case "$(cat "/proc/$pid/comm")" in
+    Xvfb|Xvnc) return 0 ;;
+  esac
+  return 1
 }
 
 # Exports the virtual screen's settings from tools/virtual-screen.env, keeping any the caller set.

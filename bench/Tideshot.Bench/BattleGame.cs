@@ -125,7 +125,7 @@ internal sealed class BattleGame : IDisposable
     }
 
     /// <summary>Both tutorials done, every catalog stage cleared with its stars, the last one selected.</summary>
-    private static SaveDataV1 LateSave(StageDB stages, BusStatSO? bus, GunUpgradeSO? gun)
+    public static SaveDataV1 LateSave(StageDB stages, BusStatSO? bus, GunUpgradeSO? gun)
     {
         if (bus is null || gun is null) throw new InvalidOperationException("the catalogs have no level " + BUS_LEVEL + " bus or gun upgrade");
         var d = new SaveDataV1

@@ -75,10 +75,15 @@ internal sealed class StartupBenchmark : IBenchmark
         Measure.Report("startup.title-to-lobby.frames", host.Frame - startFrame, "frames");
     }
 
-    /// <summary>Reads what a window would draw and play first, waiting for any painting or synthesis still at work.</summary>
+    /// <summary>
+    /// Reads what a window would draw and play first, waiting for any painting or synthesis still at work.
+    /// As the window's first frame does, it starts every picture's painting on the workers before it waits.
+    /// </summary>
     private static void WaitForLobbyContent()
     {
-        foreach (var image in EngineObject.FindObjectsOfType<Image>()) _ = image.Sprite?.Texture.Pixels;
+        var images = EngineObject.FindObjectsOfType<Image>();
+        foreach (var image in images) image.Sprite?.Texture.MakeAhead();
+        foreach (var image in images) _ = image.Sprite?.Texture.Pixels;
         var music = SoundManager.Instance?.CurrentBgmKey;
         if (music is not null) _ = SoundLibrary.Get(music).Samples;
     }

@@ -1,23 +1,32 @@
-using System.Diagnostics;
 using System.Globalization;
+using Tideshot.Content;
+using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.Foundation.Save;
+using Tideshot.Platform;
 using Tideshot.Platform.Raylib;
+using Tideshot.Platform.Storage;
 
 namespace Tideshot.Bench;
 
 /// <summary>
-/// The desktop executable started as a new user starts it (empty data and cache folders), in a real
-/// window: process start to the first drawn frame, and the whole process's peak resident memory over
-/// the title's first two seconds. It runs the executable ./play publishes, with the environment ./play
-/// gives it on a virtual screen (tools/virtual-screen.env), as the benchmarks run under one. Medians of
-/// five runs; ".warm" repeats the runs with the folders a first start left behind.
+/// The desktop executable started as a new user starts it, in a real window, beside a bare Raylib-cs
+/// window (bench/Tideshot.BareWindow) started the same way, the two alternated run by run: process start
+/// to the first drawn frame and the whole process's peak resident memory over the title's first two
+/// seconds, then the peak over the first seconds of the last stage's battle, started straight into it on
+/// a late-game save. It runs the executables ./play and bench/run publish, with the environment ./play
+/// gives them on a virtual screen (tools/virtual-screen.env). Medians of five; fresh runs start with
+/// empty data and cache folders (so no shader cache either), ".warm" ones with what a first start left.
 /// </summary>
 internal sealed class WindowStartupBenchmark : IBenchmark
 {
     private const int RUNS = 5;
-    private const int FRAMES = 120;
-    private const int TIMEOUT_MS = 30_000;
+    private const int TITLE_FRAMES = 120;
+    private const int BATTLE_FRAMES = 600;
     private const string EXE = "src/Tideshot.Desktop/bin/Release/net10.0/publish/Tideshot";
+    private const string BARE_EXE = "bench/Tideshot.BareWindow/bin/Release/net10.0/publish/Tideshot.BareWindow";
+    private const string BARE_FIRST_FRAME_LOG = "BareWindow: first frame drawn";
     private const string VIRTUAL_SCREEN_ENV = "tools/virtual-screen.env";
+    private const string LAST_STAGE = "stage_10";
 
     public string Name => "startup.window";
 
@@ -29,121 +38,114 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             return;
         }
         var root = FindRepositoryRoot();
-        // bench/run names the executable it made (the plain build when publishing was not possible).
-        var made = Environment.GetEnvironmentVariable("TIDESHOT_EXE");
-        var exe = root is null ? null : Path.Combine(root, string.IsNullOrEmpty(made) ? EXE : made);
-        if (exe is null || !File.Exists(exe))
+        if (root is null)
         {
-            Console.WriteLine(Name + ".error: " + EXE + " not found (bench/run publishes it)");
+            Console.WriteLine(Name + ".error: no repository around " + AppContext.BaseDirectory);
             return;
         }
-        var screen = ReadEnvironment(Path.Combine(root!, VIRTUAL_SCREEN_ENV));
+        // bench/run names the executables it made (the plain builds when publishing was not possible).
+        var game = new Target(Executable(root, "TIDESHOT_EXE", EXE), RaylibHost.FIRST_FRAME_LOG);
+        var bare = new Target(Executable(root, "TIDESHOT_BARE_EXE", BARE_EXE), BARE_FIRST_FRAME_LOG);
+        foreach (var t in (Target[])[game, bare])
+        {
+            if (File.Exists(t.Exe)) continue;
+            Console.WriteLine(Name + ".error: " + t.Exe + " not found (bench/run publishes it)");
+            return;
+        }
+        var screen = WindowProcess.ReadEnvironment(Path.Combine(root, VIRTUAL_SCREEN_ENV));
 
-        var home = Directory.CreateTempSubdirectory("tideshot-bench-");
         try
         {
-            Series(exe, screen, home.FullName, "", fresh: true);
-            Series(exe, screen, home.FullName, ".warm", fresh: false);
+            if (!Series(game, bare, screen, fresh: true, battle: false, out var gameFresh, out var bareFresh)) return;
+            Report("startup.first-frame", gameFresh.FirstFrames, bareFresh.FirstFrames);
+            ReportMemory("startup.peak-memory", gameFresh.Peaks, bareFresh.Peaks);
+            if (!Series(game, bare, screen, fresh: false, battle: false, out var gameWarm, out var bareWarm)) return;
+            Report("startup.first-frame.warm", gameWarm.FirstFrames, bareWarm.FirstFrames);
+            Measure.Report("startup.peak-memory.warm", Median(gameWarm.Peaks), "MiB");
+            if (!WriteLateSave(game.Data)) return;
+            if (!Series(game, bare, screen, fresh: false, battle: true, out var gameBattle, out var bareBattle)) return;
+            ReportMemory("battle.peak-memory", gameBattle.Peaks, bareBattle.Peaks);
         }
         finally
         {
-            home.Delete(true);
+            game.Dispose();
+            bare.Dispose();
         }
     }
 
-    private static void Series(string exe, Dictionary<string, string> screen, string home, string suffix, bool fresh)
+    /// <summary>Runs the game and the bare window in turn, five times each.</summary>
+    private bool Series(Target game, Target bare, Dictionary<string, string> screen, bool fresh, bool battle,
+        out Samples gameRuns, out Samples bareRuns)
     {
-        var firstFrame = new List<double>();
-        var peak = new List<double>();
+        gameRuns = new Samples();
+        bareRuns = new Samples();
+        string frames = (battle ? BATTLE_FRAMES : TITLE_FRAMES).ToString(CultureInfo.InvariantCulture);
+        string[] gameArgs = battle ? ["--scene", "InGame", "--frames", frames] : ["--frames", frames];
+        string[] bareArgs = ["--frames", frames];
         for (int i = 0; i < RUNS; i++)
         {
-            if (fresh && Directory.Exists(home)) Directory.Delete(home, true);
-            Directory.CreateDirectory(home);
-            if (!TryStart(exe, screen, home, out double ms, out double mib, out string? error))
-            {
-                Console.WriteLine("startup.first-frame" + suffix + ".error: " + error);
-                return;
-            }
-            firstFrame.Add(ms);
-            peak.Add(mib);
-        }
-        Measure.Report("startup.first-frame" + suffix, Median(firstFrame), "ms");
-        Measure.Report("startup.peak-memory" + suffix, Median(peak), "MiB");
-    }
-
-    private static bool TryStart(string exe, Dictionary<string, string> screen, string home, out double firstFrameMs, out double peakMib, out string? error)
-    {
-        firstFrameMs = 0;
-        peakMib = 0;
-        error = null;
-        var info = new ProcessStartInfo(exe, ["--frames", FRAMES.ToString(CultureInfo.InvariantCulture)])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = home,
-        };
-        foreach (var pair in screen)
-            if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
-        info.Environment["HOME"] = home;
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
-
-        var clock = Stopwatch.StartNew();
-        long drawnTicks = -1;
-        using var process = new Process { StartInfo = info };
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not null && e.Data.Contains(RaylibHost.FIRST_FRAME_LOG, StringComparison.Ordinal))
-                Interlocked.CompareExchange(ref drawnTicks, clock.ElapsedTicks, -1);
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-
-        // The high-water mark only grows, so the last reading before the exit is the run's peak.
-        long peakKib = 0;
-        while (!process.WaitForExit(5))
-        {
-            peakKib = Math.Max(peakKib, ReadHighWaterKib(process.Id));
-            if (clock.ElapsedMilliseconds > TIMEOUT_MS)
-            {
-                process.Kill();
-                error = "no exit within " + TIMEOUT_MS + " ms";
+            if (!Once(game, gameArgs, screen, fresh, gameRuns) || !Once(bare, bareArgs, screen, fresh, bareRuns))
                 return false;
-            }
         }
-        process.WaitForExit();
-        long drawn = Interlocked.Read(ref drawnTicks);
-        if (process.ExitCode != 0 || drawn < 0)
-        {
-            error = "exit code " + process.ExitCode + (drawn < 0 ? ", no first frame logged" : "");
-            return false;
-        }
-        firstFrameMs = drawn * 1000.0 / Stopwatch.Frequency;
-        peakMib = peakKib / 1024.0;
         return true;
     }
 
-    private static long ReadHighWaterKib(int pid)
+    private bool Once(Target target, string[] args, Dictionary<string, string> screen, bool fresh, Samples into)
     {
-        try
+        if (fresh) target.Clear();
+        if (!WindowProcess.TryRun(target.Exe, args, screen, target.Home, target.Marker, out var result, out var error))
         {
-            foreach (var line in File.ReadLines("/proc/" + pid.ToString(CultureInfo.InvariantCulture) + "/status"))
-            {
-                if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
-                var digits = line.AsSpan(6).Trim();
-                int space = digits.IndexOf(' ');
-                if (space > 0) digits = digits[..space];
-                return long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long kib) ? kib : 0;
-            }
+            Console.WriteLine(Name + ".error: " + error);
+            return false;
         }
-        catch (IOException)
+        into.FirstFrames.Add(result.FirstFrameMs);
+        into.Peaks.Add(result.PeakMib);
+        return true;
+    }
+
+    private static void Report(string name, List<double> game, List<double> bare)
+    {
+        double g = Median(game), b = Median(bare);
+        Measure.Report(name, g, "ms");
+        Measure.Report(name + ".bare", b, "ms");
+        Measure.Report(name + ".ratio", g / b, "x");
+    }
+
+    private static void ReportMemory(string name, List<double> game, List<double> bare)
+    {
+        double g = Median(game), b = Median(bare);
+        Measure.Report(name, g, "MiB");
+        Measure.Report(name + ".bare", b, "MiB");
+        Measure.Report(name + ".over-bare", g - b, "MiB");
+    }
+
+    /// <summary>The benchmarks' late-game save (every stage cleared, the last one selected), where the game looks for it.</summary>
+    private bool WriteLateSave(string dataHome)
+    {
+        var root = ContentLocator.FindContentRoot();
+        if (root is null)
         {
-            // The process has just exited; the previous reading stands.
+            Console.WriteLine(Name + ".error: no content folder");
+            return false;
         }
-        return 0;
+        var catalogs = CatalogLoader.Load(Path.Combine(root, CatalogFiles.FOLDER));
+        var save = BattleGame.LateSave(catalogs.Stages, catalogs.Buses.GetByLevel(BattleGame.BUS_LEVEL),
+            catalogs.GunUpgrades.GetByLevel(BattleGame.GUN_LEVEL));
+        if (save.selectedStageId != LAST_STAGE)
+        {
+            Console.WriteLine(Name + ".error: the catalog's last stage is " + save.selectedStageId + ", not " + LAST_STAGE);
+            return false;
+        }
+        var store = new SaveStore(Path.Combine(dataHome, DataFolder.APP_FOLDER));
+        if (store.TrySave(SaveManager.SAVE_KEY, save, SaveManager.SAVE_FILE, out var error)) return true;
+        Console.WriteLine(Name + ".error: the late save was not written: " + error);
+        return false;
+    }
+
+    private static string Executable(string root, string variable, string fallback)
+    {
+        var made = Environment.GetEnvironmentVariable(variable);
+        return Path.Combine(root, string.IsNullOrEmpty(made) ? fallback : made);
     }
 
     private static string? FindRepositoryRoot()
@@ -153,25 +155,41 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         return null;
     }
 
-    /// <summary>NAME=value lines, as ./play exports them; a variable the caller already set wins, as there.</summary>
-    private static Dictionary<string, string> ReadEnvironment(string path)
-    {
-        var env = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return env;
-        foreach (var raw in File.ReadLines(path))
-        {
-            var line = raw.Trim();
-            int eq = line.IndexOf('=');
-            if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
-            env[line[..eq]] = line[(eq + 1)..];
-        }
-        return env;
-    }
-
     private static double Median(List<double> values)
     {
-        values.Sort();
-        int n = values.Count;
-        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        int n = sorted.Count;
+        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+    }
+
+    private sealed class Samples
+    {
+        public List<double> FirstFrames { get; } = new();
+
+        public List<double> Peaks { get; } = new();
+    }
+
+    /// <summary>An executable with a home of its own, so each keeps its own caches between warm runs.</summary>
+    private sealed class Target(string exe, string marker) : IDisposable
+    {
+        public string Exe { get; } = exe;
+
+        public string Marker { get; } = marker;
+
+        public string Home { get; } = Directory.CreateTempSubdirectory("tideshot-bench-").FullName;
+
+        public string Data => Path.Combine(Home, "data");
+
+        public void Clear()
+        {
+            if (Directory.Exists(Home)) Directory.Delete(Home, true);
+            Directory.CreateDirectory(Home);
+        }
+
+        public void Dispose()
+        {
+            if (Directory.Exists(Home)) Directory.Delete(Home, true);
+        }
     }
 }

@@ -7,7 +7,11 @@ namespace Tideshot.Desktop;
 internal static class GameInstaller
 {
     /// <summary>Starts the game's loading work on worker threads, before the window opens.</summary>
-    public static void Preload() => GameBoot.Preload();
+    /// <param name="firstScene">The scene the executable boots, when not the game's first.</param>
+    public static void Preload(string? firstScene) => GameBoot.Preload(firstScene);
+
+    /// <summary>Starts making the title's music on a worker thread, for a host with a sound device.</summary>
+    public static void PreloadMusic() => GameBoot.PreloadMusic();
 
     /// <summary>Registers the game's scenes, the host sample and the UI kit showcase; returns the game's first scene.</summary>
     public static string Install(World world)

@@ -9,7 +9,7 @@ namespace Tideshot.Desktop;
 #pragma warning disable RS0030
 internal static class Program
 {
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         NativeHeap.KeepLean();
         Culture.UseInvariant();
@@ -18,6 +18,11 @@ internal static class Program
             Console.Error.WriteLine("Tideshot: " + error);
             Console.Error.WriteLine(HostOptions.USAGE);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.USAGE);
+            return 0;
         }
 
         using var logFile = new FileLogSink();
@@ -30,12 +35,17 @@ internal static class Program
             return 0;
         }
 
-        // The catalogs, the title's art and music and the font search run on worker threads while the
-        // world is made and the window opens; installing the game then finds most of it done.
-        GameInstaller.Preload();
+        // The catalogs, the first scene's art, the font search and the sound device run on worker threads
+        // while the window opens (the main thread's longest wait); installing the game then finds most of
+        // it done. The title's music is made ahead only once a sound device is there to play it.
+        ThreadPool.UnsafeQueueUserWorkItem(static scene => GameInstaller.Preload(scene), options.Scene, preferLocal: false);
         var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
+        host.SoundOpened = static ready =>
+        {
+            if (ready) GameInstaller.PreloadMusic();
+        };
         if (!host.OpenWindow()) return 3;
         string first = GameInstaller.Install(world);
         string scene = options.Scene ?? first;

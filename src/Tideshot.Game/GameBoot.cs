@@ -19,12 +19,19 @@ public static class GameBoot
     public const string FIRST_SCENE = SceneNames.TITLE;
 
     /// <summary>
-    /// Starts reading the catalogs and making the title's art and music on worker threads, so a host can
-    /// open its window meanwhile. Optional; <see cref="Install"/> works without it.
+    /// Starts reading the catalogs and, when the title is the scene to boot, making its art on worker
+    /// threads, so a host can open its window meanwhile. Optional; <see cref="Install"/> works without it.
     /// </summary>
-    public static void Preload()
+    /// <param name="firstScene">The scene the host boots; null for <see cref="FIRST_SCENE"/>.</param>
+    public static void Preload(string? firstScene = null)
     {
-        if (!ContentMode.Headless) ContentPreloader.StartEarly();
+        if (!ContentMode.Headless) ContentPreloader.StartEarly(firstScene is null || firstScene == FIRST_SCENE);
+    }
+
+    /// <summary>Starts making the title's music on a worker thread; for a host that has a sound device to play it.</summary>
+    public static void PreloadMusic()
+    {
+        if (!ContentMode.Headless) ContentPreloader.StartMusicEarly();
     }
 
     public static void Install(World world)

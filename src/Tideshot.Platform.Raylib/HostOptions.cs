@@ -17,13 +17,22 @@ public sealed class HostOptions
     /// <summary>Print the registered scene names and exit.</summary>
     public bool ListScenes { get; set; }
 
+    /// <summary>Print <see cref="USAGE"/> and exit.</summary>
+    public bool Help { get; set; }
+
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;
 
     public string Title { get; set; } = "Tideshot";
 
-    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes]";
+    public const string USAGE =
+        "usage: Tideshot [--scene Name] [--frames N [--screenshot out.png]] [--list-scenes] [--help]\n"
+        + "  --scene Name       start in the named scene instead of the title (names: --list-scenes)\n"
+        + "  --frames N         run N frames, then exit (without it the game runs until its window is closed)\n"
+        + "  --screenshot PATH  with --frames: save the last frame as a PNG\n"
+        + "  --list-scenes      print the scene names and exit\n"
+        + "  --help             print this and exit";
 
     /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
@@ -62,6 +71,10 @@ public sealed class HostOptions
                 case "--list-scenes":
                     options.ListScenes = true;
                     break;
+                case "--help":
+                case "-h":
+                    options.Help = true;
+                    return true;
                 default:
                     error = "unknown option '" + a + "'";
                     return false;

@@ -4,6 +4,7 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Scenes;
 using RL = Raylib_cs.Raylib;
 
 namespace Tideshot.Platform.Raylib;
@@ -15,6 +16,12 @@ namespace Tideshot.Platform.Raylib;
 public sealed class RaylibHost : IDisposable
 {
     public const int DEFAULT_FPS = 60;
+
+    /// <summary>
+    /// Frames a newly loaded scene draws before the pictures only the scene before it drew are let go:
+    /// long enough for what the new scene shows as it fades in.
+    /// </summary>
+    public const int SCENE_SETTLE_FRAMES = 30;
 
     /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
     public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
@@ -30,6 +37,8 @@ public sealed class RaylibHost : IDisposable
     private bool _windowOpen;
     private bool _minimised;
     private int _appliedFps = -2;
+    private int _sceneFirstFrame;
+    private int _forgetAtFrame = -1;
 
     public RaylibHost(World world, HostOptions options, string? fontPath)
         : this(world, options, () => fontPath)
@@ -50,7 +59,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The sound card mirror; silent when no device could be opened.</summary>
     public RaylibAudioOutput Audio { get; } = new();
 
+    /// <summary>
+    /// Told on a worker thread, while the window is still opening, whether a sound device opened, so
+    /// sound can be made ahead only where it will be heard.
+    /// </summary>
+    public Action<bool>? SoundOpened { get; set; }
+
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Pictures the window holds on the GPU now.</summary>
+    internal int GpuPictures => _renderer?.Textures.Count ?? 0;
 
     /// <summary>Opens the window, boots the scene and runs until closed; returns the process exit code.</summary>
     public int Run(string scene)
@@ -93,6 +111,8 @@ public sealed class RaylibHost : IDisposable
     {
         if (_windowOpen) return true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device opens beside the window, which is the longest wait before the first frame.
+        var sound = Task.Run(OpenSound);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (WantsMultisampling(Environment.GetEnvironmentVariable(SOFTWARE_GL_VARIABLE))) flags |= ConfigFlags.Msaa4xHint;
         else Log.Info("RaylibHost: software GL (" + SOFTWARE_GL_VARIABLE + "); drawing without multisampling.");
@@ -118,9 +138,24 @@ public sealed class RaylibHost : IDisposable
         if (fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
         _atlas = new FontAtlas(fontPath);
         _renderer = new DrawListRenderer(_atlas);
+        _world.Scenes.SceneLoaded += OnSceneLoaded;
         _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
-        if (Audio.Open()) _world.AudioOutput = Audio;
+        if (sound.GetAwaiter().GetResult()) _world.AudioOutput = Audio;
         return true;
+    }
+
+    private bool OpenSound()
+    {
+        bool ready = Audio.Open();
+        try
+        {
+            SoundOpened?.Invoke(ready);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "RaylibHost.SoundOpened");
+        }
+        return ready;
     }
 
     /// <summary>One frame: input, pause state, world step, drawing, and the screenshot on the last frame.</summary>
@@ -151,10 +186,31 @@ public sealed class RaylibHost : IDisposable
         if (_renderer is null) return;
         RL.BeginDrawing();
         _renderer.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
+        ForgetLastScene();
         FramesDrawn++;
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         RL.EndDrawing();
         if (FramesDrawn == 1) Log.Info(FIRST_FRAME_LOG);
+    }
+
+    /// <summary>A scene's swap happens in the step before its first frame is drawn.</summary>
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (_renderer is null) return;
+        _sceneFirstFrame = _renderer.Textures.Frame + 1;
+        _forgetAtFrame = _sceneFirstFrame + SCENE_SETTLE_FRAMES;
+    }
+
+    /// <summary>
+    /// Once a new scene has settled, the pictures that only the scenes before it drew leave the GPU (which,
+    /// on a software renderer, is this process's memory); any that come back are painted and uploaded again.
+    /// </summary>
+    private void ForgetLastScene()
+    {
+        if (_forgetAtFrame < 0 || _renderer!.Textures.Frame < _forgetAtFrame) return;
+        _forgetAtFrame = -1;
+        int forgotten = _renderer.Textures.Forget(_sceneFirstFrame);
+        if (forgotten > 0) Log.Info("RaylibHost: " + forgotten + " picture(s) the previous scene drew left the GPU.");
     }
 
     private void WriteInput()
@@ -201,6 +257,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!_windowOpen) return;
         _windowOpen = false;
+        _world.Scenes.SceneLoaded -= OnSceneLoaded;
         _renderer?.Dispose();
         _renderer = null;
         _atlas?.Dispose();

@@ -24,7 +24,35 @@ public sealed class HostPartsTests
         Assert.False(HostOptions.TryParse(["--screenshot", "/tmp/a.png"], out _, out _));
         Assert.False(HostOptions.TryParse(["--bogus"], out _, out var e2));
         Assert.Contains("--bogus", e2);
+        Assert.True(HostOptions.TryParse(["--help", "--bogus"], out var help, out _));
+        Assert.True(help.Help);
+        Assert.True(HostOptions.TryParse(["-h"], out help, out _));
+        Assert.True(help.Help);
     }
+
+    // The test reads what the executable prints, so it swaps the console's writer.
+#pragma warning disable RS0030
+    [Fact]
+    public void Help_prints_the_usage_and_exits_cleanly()
+    {
+        var before = Console.Out;
+        var output = new StringWriter();
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Program.Main(["--help"]);
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: Tideshot", output.ToString(), StringComparison.Ordinal);
+        foreach (var option in (string[])["--scene", "--frames", "--screenshot", "--list-scenes", "--help"])
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+    }
+#pragma warning restore RS0030
 
     [Fact]
     public void Audio_output_without_a_device_ignores_every_call()

@@ -60,6 +60,75 @@ public sealed unsafe class RendererPixelTests
     }
 
     [SkippableFact]
+    public void Made_pixels_are_dropped_once_uploaded_and_made_again_only_for_a_new_window_or_a_returning_picture()
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, "texture memory test");
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        try
+        {
+            using var atlas = new FontAtlas(null);
+            int made = 0;
+            byte[] Blue()
+            {
+                Interlocked.Increment(ref made);
+                return [0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255];
+            }
+            var painted = new Texture("painted", 2, 2, Blue);
+            var given = new Texture("given", 2, 2, [255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255]);
+            var list = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            list.AddRect(new Rect(0, 0, 100, 100), Color.White, painted);
+            list.AddRect(new Rect(200, 0, 100, 100), Color.White, given);
+
+            using (var renderer = new DrawListRenderer(atlas))
+            {
+                for (int frame = 0; frame < 3; frame++)
+                {
+                    var px = Frame(renderer, list);
+                    Assert.Equal((0, 0, 255), At(px, 50, 50));
+                    Assert.Equal((255, 0, 0), At(px, 250, 50));
+                }
+                Assert.Equal(1, made);
+                Assert.Equal(2, renderer.Textures.Uploads);
+                Assert.False(painted.HasPixelsReady, "the painted bytes are still held after the upload");
+                Assert.True(given.HasPixelsReady, "bytes that cannot be made again were dropped");
+                Assert.Equal(0, renderer.Textures.Releases);
+
+                // A scene that no longer draws a picture lets its copy go; if it comes back it is made again.
+                var givenOnly = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+                givenOnly.AddRect(new Rect(200, 0, 100, 100), Color.White, given);
+                int sceneStart = renderer.Textures.Frame + 1;
+                Frame(renderer, givenOnly);
+                Assert.Equal(1, renderer.Textures.Forget(sceneStart));
+                Assert.Equal(1, renderer.Textures.Count);
+                Assert.Equal((0, 0, 255), At(Frame(renderer, list), 50, 50));
+                Assert.Equal(2, made);
+
+                // A frame that drops screen-sized pictures hands their bytes back at once, and only that frame.
+                var large = new Texture("large", 1024, 1024, () => new byte[1024 * 1024 * 4]);
+                list.AddRect(new Rect(100, 100, 50, 50), Color.White, large);
+                Frame(renderer, list);
+                Frame(renderer, list);
+                Assert.Equal(1, renderer.Textures.Releases);
+            }
+
+            // A second window has no copy of its own yet, so the pixels are made once more for it.
+            using (var second = new DrawListRenderer(atlas))
+            {
+                Assert.Equal((0, 0, 255), At(Frame(second, list), 50, 50));
+            }
+            Assert.Equal(3, made);
+            Assert.Equal(255, painted.Pixels![2]);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    [SkippableFact]
     public void Hangul_grows_the_atlas_and_draws_inside_its_box()
     {
         Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");

@@ -35,6 +35,37 @@ public sealed class OnDemandAssetTests
     }
 
     [Fact]
+    public void Made_pixels_start_ahead_once_and_can_be_dropped_and_made_again_while_given_bytes_stay()
+    {
+        int made = 0;
+        var texture = new Texture("t", 1, 1, () =>
+        {
+            Interlocked.Increment(ref made);
+            return [1, 2, 3, 4];
+        });
+        texture.MakeAhead();
+        texture.MakeAhead();
+        Assert.True(SpinWait.SpinUntil(() => texture.HasPixelsReady, 5000), "making ahead never ran");
+        Assert.Equal(1, made);
+
+        Assert.True(texture.DropPixels());
+        Assert.False(texture.HasPixelsReady);
+        Assert.False(texture.DropPixels());
+        Assert.Equal(0, texture.Version);
+        Assert.Equal(1, made);
+        Assert.Equal(4, texture.Pixels![3]);
+        Assert.Equal(2, made);
+
+        var given = new Texture("g", 1, 1, [5, 6, 7, 8]);
+        Assert.False(given.DropPixels());
+        Assert.Equal(5, given.Pixels![0]);
+        given.SetPixels(() => [9, 9, 9, 9]);
+        Assert.Equal(1, given.Version);
+        Assert.Equal(9, given.Pixels![0]);
+        Assert.True(given.DropPixels());
+    }
+
+    [Fact]
     public async Task Clip_samples_are_made_once_and_the_length_is_known_before()
     {
         int made = 0;

@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Tideshot.Content.Fonts;
 
 /// <summary>
-/// Finds a font file that can draw Hangul: asks fontconfig first, then tries the usual install paths.
+/// Finds a font file that can draw Hangul: the Debian package's first choice where it is installed, else
+/// asks fontconfig, then tries the usual install paths.
 /// Only .ttf and .otf qualify, because the desktop's font loader reads no collections (.ttc).
 /// </summary>
 public static class FontLocator
@@ -26,6 +27,9 @@ public static class FontLocator
     /// <summary>The path of a Hangul-capable font on this machine, or null when there is none.</summary>
     public static string? Find()
     {
+        // Where the Debian package puts the first choice, fontconfig answers with that same file; asking it
+        // costs two child processes and the process-handling code they bring into memory (a few MiB).
+        if (File.Exists(KnownPaths[0])) return KnownPaths[0];
         string? matched = Run("fc-match", "-f %{file} NanumGothic:lang=ko");
         string? listed = Run("fc-list", ":lang=ko file");
         return Choose(matched, SplitList(listed), File.Exists);

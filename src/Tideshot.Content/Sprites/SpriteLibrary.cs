@@ -7,11 +7,14 @@ using Tideshot.Platform.Rendering;
 namespace Tideshot.Content.Sprites;
 
 /// <summary>
-/// The game's pictures, painted in code and cached. Asking for a sprite returns at once and starts its
-/// painting on a worker thread; the first read of its pixels (the host's upload when it is first drawn)
-/// waits for that painting or does it, so a scene costs no painting on the main thread that the workers
-/// finished beforehand. In <see cref="ContentMode.Headless"/> runs textures carry only their size; a
-/// sprite first asked for headless is painted in place later if the switch is turned off.
+/// The game's pictures, painted in code and cached. Asking for a sprite returns at once and paints
+/// nothing: a sprite is painted when its pixels are first read (the host's upload when it is first
+/// drawn, which starts the painting of everything else new in that frame on the worker threads), or
+/// ahead of time on a worker for the few a coming frame is known to need (<see cref="Prepare"/>). So a
+/// scene paints only what it shows, and a popup's art waits until the popup opens. The host drops the
+/// painted bytes once it holds the picture itself; a later read paints them again. In
+/// <see cref="ContentMode.Headless"/> runs textures carry only their size; a sprite first asked for
+/// headless is painted on demand later if the switch is turned off.
 /// </summary>
 public static class SpriteLibrary
 {
@@ -49,7 +52,7 @@ public static class SpriteLibrary
             if (Cache.TryGetValue(name, out var cached))
             {
                 if (!ContentMode.Headless && SizeOnly.Remove(name) && SpriteRecipes.TryResolve(name, out var late))
-                    cached.Texture.SetPixels(Render(late));
+                    cached.Texture.SetPixels(() => Render(late));
                 return cached;
             }
 
@@ -69,7 +72,6 @@ public static class SpriteLibrary
             else
             {
                 texture = new Texture(name, recipe.Width, recipe.Height, () => Render(recipe));
-                ThreadPool.UnsafeQueueUserWorkItem(PaintAhead, texture, preferLocal: false);
             }
             var sprite = new Sprite(name, texture, null, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border);
             Cache[name] = sprite;
@@ -77,10 +79,10 @@ public static class SpriteLibrary
         }
     }
 
-    /// <summary>Asks for each of the sprites, so their painting starts on the workers now.</summary>
+    /// <summary>Asks for each of the sprites and starts their painting on the workers now.</summary>
     public static void Prepare(IReadOnlyList<string> names)
     {
-        for (int i = 0; i < names.Count; i++) Get(names[i]);
+        for (int i = 0; i < names.Count; i++) Get(names[i]).Texture.MakeAhead();
     }
 
     /// <summary>Paints every fixed sprite now, for tools that want the whole set at once.</summary>
@@ -88,8 +90,6 @@ public static class SpriteLibrary
     {
         foreach (var name in KnownNames) _ = Get(name).Texture.Pixels;
     }
-
-    private static void PaintAhead(Texture texture) => _ = texture.Pixels;
 
     internal static void Reset()
     {

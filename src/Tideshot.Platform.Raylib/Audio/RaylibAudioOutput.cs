@@ -38,6 +38,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IAudioSink, IDispos
     private AudioStream _stream;
     private bool _ownsDevice;
     private bool _hasStream;
+    private bool _tried;
+    private readonly object _openGate = new();
     private int _failures;
     private long _starvedFrames;
 
@@ -63,11 +65,32 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IAudioSink, IDispos
     /// <summary>Opens the default device and starts the stream; on failure logs one warning and stays silent.</summary>
     public bool Open()
     {
-        if (IsReady) return true;
+        lock (_openGate) return OpenOnce();
+    }
+
+    /// <summary>Opens once: after a failure it stays silent without searching again, until disposed. A host
+    /// may open the device beside its window on another thread; a second caller waits for the first. The
+    /// system's own messages about the search go to the log as one line instead of to the terminal.</summary>
+    private bool OpenOnce()
+    {
+        if (IsReady || _tried) return IsReady;
+        _tried = true;
         try
         {
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            RL.InitAudioDevice();
+            bool captured = SoundLibraryErrors.Capture();
+            // Raylib's own line about the failure would repeat the warning below.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                RL.InitAudioDevice();
+            }
+            finally
+            {
+                RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
+            var (count, first) = SoundLibraryErrors.Collected;
+            if (captured && count > 0)
+                Log.Info("Audio: the system sound library reported " + count + " problem(s) while looking for a device, first \"" + first + "\".");
             _ownsDevice = RL.IsAudioDeviceReady();
             if (!_ownsDevice)
             {
@@ -201,6 +224,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IAudioSink, IDispos
 
     public void Dispose()
     {
+        _tried = false;
         Volatile.Write(ref _live, null);
         bool wasReady = IsReady;
         IsReady = false;

@@ -16,6 +16,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     private const int RL_TRIANGLES = 0x0004;
 
+    /// <summary>Painted bytes dropped in one frame that are worth a full collection (a screen-sized picture or two).</summary>
+    private const long RELEASE_AT_BYTES = 2L * 1024 * 1024;
+
     private readonly ScissorStack _scissor = new();
 
     public DrawListRenderer(FontAtlas atlas)
@@ -33,6 +36,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int windowHeight)
     {
         Atlas.BeginFrame();
+        Textures.BeginFrame();
         Text.Prepare(list);
         RL.ClearBackground(RaylibColors.ToRaylib(list.ClearColor));
         // Mirrored sprites wind the other way; nothing here is a closed solid, so nothing is culled.
@@ -41,6 +45,7 @@ internal sealed class DrawListRenderer : IDisposable
 
         var commands = list.Commands;
         var vertices = list.Vertices;
+        Textures.MakeAhead(commands);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
@@ -50,6 +55,7 @@ internal sealed class DrawListRenderer : IDisposable
             else Text.Draw(cmd, _scissor, windowHeight);
         }
         _scissor.Clear();
+        Textures.EndFrame(RELEASE_AT_BYTES);
     }
 
     private void DrawTriangles(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, float windowHeight)

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tideshot.Bench;
+
+/// <summary>
+/// One start of a windowed executable as a user starts it: its own home, data and cache folders, the
+/// virtual screen's environment, process start to a marker line on its output, and the whole process's
+/// peak resident memory (the kernel's high-water mark) up to its exit.
+/// </summary>
+internal static class WindowProcess
+{
+    private const int TIMEOUT_MS = 60_000;
+
+    public readonly record struct Result(double FirstFrameMs, double PeakMib);
+
+    public static bool TryRun(string exe, IReadOnlyList<string> args, Dictionary<string, string> environment, string home,
+        string marker, out Result result, out string? error)
+    {
+        result = default;
+        error = null;
+        var info = new ProcessStartInfo(exe, args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = home,
+        };
+        foreach (var pair in environment)
+            if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
+        info.Environment["HOME"] = home;
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+
+        var clock = Stopwatch.StartNew();
+        long markedTicks = -1;
+        using var process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null && e.Data.Contains(marker, StringComparison.Ordinal))
+                Interlocked.CompareExchange(ref markedTicks, clock.ElapsedTicks, -1);
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        // The high-water mark only grows, so the last reading before the exit is the run's peak.
+        long peakKib = 0;
+        while (!process.WaitForExit(5))
+        {
+            peakKib = Math.Max(peakKib, ReadHighWaterKib(process.Id));
+            if (clock.ElapsedMilliseconds > TIMEOUT_MS)
+            {
+                process.Kill();
+                error = Path.GetFileName(exe) + ": no exit within " + TIMEOUT_MS + " ms";
+                return false;
+            }
+        }
+        process.WaitForExit();
+        long marked = Interlocked.Read(ref markedTicks);
+        if (process.ExitCode != 0 || marked < 0)
+        {
+            error = Path.GetFileName(exe) + ": exit code " + process.ExitCode + (marked < 0 ? ", no first frame logged" : "");
+            return false;
+        }
+        result = new Result(marked * 1000.0 / Stopwatch.Frequency, peakKib / 1024.0);
+        return true;
+    }
+
+    private static long ReadHighWaterKib(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/" + pid.ToString(CultureInfo.InvariantCulture) + "/status"))
+            {
+                if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+                var digits = line.AsSpan(6).Trim();
+                int space = digits.IndexOf(' ');
+                if (space > 0) digits = digits[..space];
+                return long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long kib) ? kib : 0;
+            }
+        }
+        catch (IOException)
+        {
+            // The process has just exited; the previous reading stands.
+        }
+        return 0;
+    }
+
+    /// <summary>NAME=value lines, as ./play exports them; a variable the caller already set wins, as there.</summary>
+    public static Dictionary<string, string> ReadEnvironment(string path)
+    {
+        var env = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return env;
+        foreach (var raw in File.ReadLines(path))
+        {
+            var line = raw.Trim();
+            int eq = line.IndexOf('=');
+            if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
+            env[line[..eq]] = line[(eq + 1)..];
+        }
+        return env;
+    }
+}
