@@ -90,6 +90,9 @@ public sealed partial class World
 
     public GameRandom Random { get; }
 
+    /// <summary>The world's one-of-a-kind managers and services; a fresh world starts with none.</summary>
+    public Singletons Singletons { get; } = new();
+
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
     public bool IsApplicationPaused => _paused;
