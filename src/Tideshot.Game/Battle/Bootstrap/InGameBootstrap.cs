@@ -13,20 +13,14 @@ public sealed class InGameBootstrap : Component
 
     internal GunSOListSO? allGuns;
 
-    static InGameBootstrap()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static InGameBootstrap? Instance { get; private set; }
+    public static InGameBootstrap? Instance => Singletons.Of<InGameBootstrap>();
 
     /// <summary>The built context; null when building failed.</summary>
     internal InGameContext? Context { get; private set; }
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         BuildContext();
         InjectAll();
     }

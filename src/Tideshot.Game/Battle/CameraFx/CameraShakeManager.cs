@@ -48,17 +48,11 @@ public sealed class CameraShakeManager : Component
     private bool _impulsePlaying;
     private Action? _impulseEnded;
 
-    static CameraShakeManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static CameraShakeManager? Instance { get; private set; }
+    public static CameraShakeManager? Instance => Singletons.Of<CameraShakeManager>();
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         _enabled = enabledByDefault;
         var save = SaveManager.Instance;
         if (IsAlive(save)) _enabled = save!.GetSettings().cameraShake;

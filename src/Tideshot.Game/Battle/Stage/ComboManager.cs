@@ -26,12 +26,7 @@ public sealed class ComboManager : Component
 
     private float _timeLeft;
 
-    static ComboManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ComboManager? Instance { get; private set; }
+    public static ComboManager? Instance => Singletons.Of<ComboManager>();
 
     /// <summary>Raised with the new count.</summary>
     public event Action<int>? OnComboChanged;
@@ -64,11 +59,7 @@ public sealed class ComboManager : Component
     /// <summary>Never 0 while heals are on: at a milestone the next heal is a whole round away.</summary>
     public int CombosUntilNextHeal => _healEveryCombo <= 0 ? 0 : Math.Max(0, NextHealCombo - _comboCount);
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     // Game time: slow motion stretches the countdown and the pause stops it.
     protected override void OnUpdate()

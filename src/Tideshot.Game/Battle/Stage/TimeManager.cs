@@ -7,19 +7,14 @@ public sealed class TimeManager : Component
 {
     private bool _isRunning;
 
-    static TimeManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>The latest one created; a later one simply replaces it.</summary>
-    public static TimeManager? Instance { get; private set; }
+    public static TimeManager? Instance => Singletons.Of<TimeManager>();
 
     public float ElapsedTime { get; private set; }
 
     public bool IsRunning => _isRunning;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.Singletons.Replace(this);
 
     protected override void OnStart() => StartTimer();
 

@@ -40,25 +40,11 @@ public sealed class InkSplashUI : Component
 
     internal float rotateAmountMax = 40f;
 
-    static InkSplashUI()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static InkSplashUI? Instance { get; private set; }
+    public static InkSplashUI? Instance => Singletons.Of<InkSplashUI>();
 
     private bool _warnedMissing;
 
-    protected override void OnCreate()
-    {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     public void Play(float duration)
     {

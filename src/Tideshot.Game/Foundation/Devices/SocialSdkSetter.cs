@@ -8,17 +8,9 @@ namespace Tideshot.Game.Foundation.Devices;
 /// </summary>
 public sealed class SocialSdkSetter : Component
 {
-    private static SocialSdkSetter? _instance;
-
-    static SocialSdkSetter()
-    {
-        StaticState.Register(static () => _instance = null);
-    }
-
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(_instance, this)) return;
-        _instance = this;
+        if (!World.Singletons.Claim(this)) return;
         Activate();
         DontDestroyOnLoad(GameObject);
     }

@@ -14,19 +14,13 @@ public sealed class SceneLoader : Component
 
     private bool _isLoading;
 
-    static SceneLoader()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static SceneLoader? Instance { get; private set; }
+    public static SceneLoader? Instance => Singletons.Of<SceneLoader>();
 
     public bool IsLoading => _isLoading;
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
     }
 

@@ -38,11 +38,6 @@ public sealed partial class SaveManager : Component
     /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
     private bool _started;
 
-    static SaveManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>Stat totals or chest contents may have changed.</summary>
     public event Action? OnLobbyStatsChanged;
 
@@ -50,15 +45,14 @@ public sealed partial class SaveManager : Component
     public event Action? OnSaveLoaded;
 
     /// <summary>The live save manager; test it with <see cref="EngineObject.IsAlive"/>.</summary>
-    public static SaveManager? Instance { get; private set; }
+    public static SaveManager? Instance => Singletons.Of<SaveManager>();
 
     /// <summary>The live record; null until the start sequence has run.</summary>
     public SaveDataV1? Data { get; internal set; }
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
     }
 

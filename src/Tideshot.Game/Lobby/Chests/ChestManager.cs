@@ -24,12 +24,7 @@ public sealed partial class ChestManager : Component, IChestSlotService
     internal int epicReturnCoinValue;
     internal int legendaryReturnCoinValue;
 
-    static ChestManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ChestManager? Instance { get; private set; }
+    public static ChestManager? Instance => Singletons.Of<ChestManager>();
 
     public SaveDataV1? Data
     {
@@ -44,8 +39,8 @@ public sealed partial class ChestManager : Component, IChestSlotService
 
     protected override void OnCreate()
     {
-        Instance = this;
-        LobbyServices.Chests = this;
+        World.Singletons.Replace(this);
+        World.Singletons.Replace<IChestSlotService>(this);
     }
 
     public ChestSlotData? GetChestSlot(int slotIndex)

@@ -39,12 +39,7 @@ public sealed class ChestPreviewPopupPresenter : Component
     private Action? _onInstant;
     private Action? _onClose;
 
-    static ChestPreviewPopupPresenter()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ChestPreviewPopupPresenter? Instance { get; private set; }
+    public static ChestPreviewPopupPresenter? Instance => Singletons.Of<ChestPreviewPopupPresenter>();
 
     /// <summary>The slot shown, or −1.</summary>
     public int SlotIndex => _slotIndex;
@@ -53,7 +48,7 @@ public sealed class ChestPreviewPopupPresenter : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Singletons.Replace(this);
         if (view is not null) SetRootShown(false);
     }
 

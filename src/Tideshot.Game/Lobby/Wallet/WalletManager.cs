@@ -26,21 +26,15 @@ public sealed class WalletManager : Component, IWalletNotifier
     /// <summary>Authored, unread.</summary>
     internal bool applyWheneverChangedInPlayMode;
 
-    static WalletManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>Receives the currency and its new balance, read from the save at that moment.</summary>
     public event Action<CurrencyType, long>? OnBalanceChanged;
 
-    public static WalletManager? Instance { get; private set; }
+    public static WalletManager? Instance => Singletons.Of<WalletManager>();
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-        LobbyServices.Wallet = this;
+        if (!World.Singletons.Claim(this)) return;
+        World.Singletons.Replace<IWalletNotifier>(this);
         DontDestroyOnLoad(GameObject);
     }
 
