@@ -28,17 +28,9 @@ public sealed class InGameBootstrap : Component
     public void BuildContext()
     {
         var save = SaveManager.Instance;
-        if (!IsAlive(save))
-        {
-            Log.Error("InGameBootstrap : SaveManager missing.");
-            return;
-        }
+        if (!Presence.Check(save, "InGameBootstrap", nameof(SaveManager))) return;
         var progress = ProgressManager.Instance;
-        if (!IsAlive(progress))
-        {
-            Log.Error("InGameBootstrap : ProgressManager missing.");
-            return;
-        }
+        if (!Presence.Check(progress, "InGameBootstrap", nameof(ProgressManager))) return;
         // Without a loaded record there is no selected stage either.
         var data = save!.Data;
         var stageId = data?.selectedStageId;

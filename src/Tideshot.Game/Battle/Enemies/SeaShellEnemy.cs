@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Tideshot.Game.Foundation;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Routines;
 
@@ -87,7 +89,7 @@ public sealed class SeaShellEnemy : FishEnemy
     protected override void OnHit()
     {
         if (!isAlive || _isAttacking || !counterOnlyWhenClose || _state != ShellState.Close) return;
-        BattleServices.Sound("SeaShellEnemy.OnHit")?.PlayDefense();
+        Presence.RequireOnce(InGameSound.Instance, "SeaShellEnemy.OnHit", NO_SOUND)?.PlayDefense();
         if (isAlive && canAttack) Attack();
     }
 

@@ -125,7 +125,7 @@ public sealed partial class SniperController : Component
     protected override void OnStart()
     {
         var player = Player.PlayerCore.Instance;
-        if (!RequiredService.Check(player, "SniperController", nameof(Player.PlayerCore))) return;
+        if (!Presence.Check(player, "SniperController", nameof(Player.PlayerCore))) return;
         _damage = player!.AttackPower;
         _healingRatio = player.LifeStealRatio;
     }

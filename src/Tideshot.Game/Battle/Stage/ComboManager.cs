@@ -104,13 +104,9 @@ public sealed class ComboManager : Component
             Log.Warning("ComboManager: PlayerHealth reference is missing.");
             return;
         }
-        var core = PlayerCore.Instance;
-        if (!IsAlive(core))
-        {
-            Log.Error("ComboManager.TryHeal : PlayerCore is missing; heal skipped.");
-            return;
-        }
-        _playerHealth.Heal(core!.HealAmount);
+        var core = Presence.Require(PlayerCore.Instance, "ComboManager.TryHeal", "PlayerCore is missing; heal skipped.");
+        if (core is null) return;
+        _playerHealth.Heal(core.HealAmount);
         if (_healEffect is null)
         {
             Log.Warning("ComboManager.TryHeal : heal effect is not set; effect skipped.");

@@ -108,9 +108,7 @@ public sealed class RewardManager : Component, IInGameInjectable
         CurrentCoin += amount;
         RaiseStageCoinChanged(CurrentCoin);
         // Every arriving coin rings, a coin worth 0 too.
-        var sound = InGameSound.Instance;
-        if (IsAlive(sound)) sound!.PlayGetMoney();
-        else Log.Error("RewardManager.AddStageCoins : InGameSound is missing; cue skipped.");
+        Presence.Require(InGameSound.Instance, "RewardManager.AddStageCoins", "InGameSound is missing; cue skipped.")?.PlayGetMoney();
     }
 
     public void ResetStageCoins()

@@ -1,3 +1,4 @@
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Wallet;
@@ -242,7 +243,6 @@ public sealed class ChestPreviewPopupPresenter : Component
     private bool TryServices(out ChestManager chests)
     {
         chests = ChestManager.Instance!;
-        var save = SaveManager.Instance;
-        return IsAlive(save) && save!.Data is not null && IsAlive(chests) && view is not null;
+        return Presence.Live(SaveManager.Instance)?.Data is not null && IsAlive(chests) && view is not null;
     }
 }
