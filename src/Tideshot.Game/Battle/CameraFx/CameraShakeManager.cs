@@ -72,7 +72,7 @@ public sealed class CameraShakeManager : Component
     protected override void OnLateUpdate()
     {
         if (!_enabled || target is null || _impulsePlaying) return;
-        float t = Time.CurrentTime;
+        float t = World.Time.Time;
         var random = World.Random;
         float nx = random.PerlinNoise(t * idlePosSpeed, 0f);
         float ny = random.PerlinNoise(0f, t * idlePosSpeed);

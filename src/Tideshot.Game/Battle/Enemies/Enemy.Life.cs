@@ -247,7 +247,7 @@ public abstract partial class Enemy
 
     private void DrawAttackDelay(out float delay, out float warn)
     {
-        float d = Rng.Range(minAttackDelay, maxAttackDelay) / MathF.Max(0.01f, AttackSpeedMultiplier);
+        float d = World.Random.Range(minAttackDelay, maxAttackDelay) / MathF.Max(0.01f, AttackSpeedMultiplier);
         delay = MathF.Max(MIN_ATTACK_DELAY, d);
         warn = MathF.Min(warnBeforeAttackSeconds, delay);
     }

@@ -118,7 +118,7 @@ public sealed class SeaShellEnemy : FishEnemy
         while (isAlive)
         {
             SetState(ShellState.Open, withAnimation: true);
-            float wait = Rng.Range(openTime.X, openTime.Y);
+            float wait = World.Random.Range(openTime.X, openTime.Y);
             float t = 0f;
             do
             {
@@ -128,7 +128,7 @@ public sealed class SeaShellEnemy : FishEnemy
             while (t < wait && isAlive);
 
             SetState(ShellState.Close, withAnimation: true);
-            wait = Rng.Range(closeTime.X, closeTime.Y);
+            wait = World.Random.Range(closeTime.X, closeTime.Y);
             t = 0f;
             do
             {

@@ -42,7 +42,7 @@ public sealed partial class SpawnManager
             _swapCandidates.Add(i);
         }
         if (_swapCandidates.Count == 0) return false;
-        int chosen = _swapCandidates[Rng.Range(0, _swapCandidates.Count)];
+        int chosen = _swapCandidates[World.Random.Range(0, _swapCandidates.Count)];
         var mySlot = _spawnPositions[mine];
         var theirSlot = _spawnPositions[chosen];
         if (Living(mySlot.reservedEnemy) || Living(theirSlot.reservedEnemy)) return false;
@@ -117,7 +117,7 @@ public sealed partial class SpawnManager
     {
         int n = _spawnPositions?.Length ?? 0;
         if (n == 0) return -1;
-        int start = Rng.Range(0, n);
+        int start = World.Random.Range(0, n);
         for (int i = 0; i < n; i++)
         {
             int index = (start + i) % n;

@@ -140,7 +140,7 @@ public sealed class CoinUI : Component
 
     private void Feedback()
     {
-        float now = Time.UnscaledTime;
+        float now = World.Time.UnscaledTime;
         if (now < _nextPunchTime) return;
         _nextPunchTime = now + punchCooldown;
         if (coinIcon is not null)

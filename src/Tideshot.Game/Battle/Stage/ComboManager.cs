@@ -65,7 +65,7 @@ public sealed class ComboManager : Component
     protected override void OnUpdate()
     {
         if (_comboCount <= 0) return;
-        _timeLeft = MathF.Max(0f, _timeLeft - Time.DeltaTime);
+        _timeLeft = MathF.Max(0f, _timeLeft - World.Time.DeltaTime);
         RaiseTimeChanged(_timeLeft);
         if (_timeLeft <= 0f) SetCombo(0);
     }

@@ -21,7 +21,7 @@ public sealed class TimeManager : Component
     // Scaled time on purpose: slow motion slows the clock and the pause panel's time scale 0 stops it.
     protected override void OnUpdate()
     {
-        if (_isRunning) ElapsedTime += Time.DeltaTime;
+        if (_isRunning) ElapsedTime += World.Time.DeltaTime;
     }
 
     public void StartTimer()
