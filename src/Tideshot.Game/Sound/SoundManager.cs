@@ -10,7 +10,7 @@ using Tideshot.Platform.Scenes;
 namespace Tideshot.Game.Sound;
 
 /// <summary>
-/// Picks the music for each scene and pushes the saved volumes into the audio mixer. One per process:
+/// Picks the music for each scene and pushes the saved volumes into the audio mixer. One per world:
 /// kept across scene loads, and a later instance destroys its own object.
 /// </summary>
 public sealed class SoundManager : Component

@@ -6,7 +6,7 @@ namespace Tideshot.Game.Foundation.Devices;
 
 /// <summary>
 /// Runs the analytics SDK's dependency check once and records whether the SDK is ready. One per
-/// process: a copy made by loading the first scene again destroys its own object.
+/// world: a copy made by loading the first scene again destroys its own object.
 /// </summary>
 public sealed class AnalyticsSdkSetter : Component
 {

@@ -4,7 +4,7 @@ namespace Tideshot.Game.Foundation.Devices;
 
 /// <summary>
 /// Starts the social SDK and reports app activation at start and whenever the app returns. One per
-/// process: a copy made by loading the first scene again destroys its own object.
+/// world: a copy made by loading the first scene again destroys its own object.
 /// </summary>
 public sealed class SocialSdkSetter : Component
 {

@@ -6,7 +6,7 @@ namespace Tideshot.Game.Foundation.Loading;
 
 /// <summary>
 /// Loads a scene asynchronously behind the loading overlay, which stays up for at least
-/// <see cref="minLoadingDuration"/> seconds of real time. One per process, kept across loads.
+/// <see cref="minLoadingDuration"/> seconds of real time. One per world, kept across loads.
 /// </summary>
 public sealed class SceneLoader : Component
 {

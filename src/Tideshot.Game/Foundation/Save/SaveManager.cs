@@ -7,7 +7,7 @@ namespace Tideshot.Game.Foundation.Save;
 /// <summary>
 /// Owns the one save record in memory: loads or creates it on its first frame, keeps it consistent
 /// with the lobby's chest slots and stat totals, and writes it whole after every change. One per
-/// process: a later instance destroys its own object.
+/// world: a later instance destroys its own object.
 /// </summary>
 public sealed partial class SaveManager : Component
 {

@@ -9,7 +9,7 @@ namespace Tideshot.Game.Lobby.Chests;
 /// The rule book for the save's chest slots: queries, the move of timed-out unlocks to ready, the
 /// one-unlock-at-a-time rule and the gun roll of an opened chest. It keeps no state of its own and never
 /// writes the file: every lasting change runs inside a save-manager operation that saves afterwards.
-/// The newest instance takes the static over; the battle still reaches it after the lobby is gone, and
+/// The newest instance takes the world's place over; the battle still reaches it after the lobby is gone, and
 /// every operation it uses there reads only the save.
 /// </summary>
 public sealed partial class ChestManager : Component, IChestSlotService

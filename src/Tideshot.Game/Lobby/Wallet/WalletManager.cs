@@ -8,7 +8,7 @@ namespace Tideshot.Game.Lobby.Wallet;
 /// <summary>
 /// The one way the lobby reads and spends the three currencies and hears that a balance changed. It holds
 /// no balance: every balance lives in the save's wallet and every change is saved at once. One per
-/// process: a later instance destroys its own object.
+/// world: a later instance destroys its own object.
 /// </summary>
 public sealed class WalletManager : Component, IWalletNotifier
 {
