@@ -21,18 +21,10 @@ public class WorldRegistryTests
         protected override void OnCreate() => World.Singletons.Replace(this);
     }
 
-    private static HeadlessHost Boot()
-    {
-        var host = new HeadlessHost();
-        host.World.Scenes.Register("Empty", _ => { });
-        host.Boot("Empty");
-        return host;
-    }
-
     [Fact]
     public void A_claimed_place_stays_with_the_first_live_one_and_a_destroyed_one_stays_readable_but_absent()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var first = new GameObject("first").AddComponent<FirstKeeps>();
         var copy = new GameObject("copy").AddComponent<FirstKeeps>();
 
@@ -51,7 +43,7 @@ public class WorldRegistryTests
     [Fact]
     public void A_replaced_place_goes_to_the_newest_while_the_older_one_lives_on()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var older = new GameObject("older").AddComponent<NewestTakes>();
         var newer = new GameObject("newer").AddComponent<NewestTakes>();
 
@@ -62,13 +54,13 @@ public class WorldRegistryTests
     [Fact]
     public void Each_world_sees_only_its_own_managers_colliders_and_cameras()
     {
-        using var first = Boot();
+        using var first = HeadlessHost.InEmptyScene();
         var manager = new GameObject("manager").AddComponent<FirstKeeps>();
         new GameObject("box").AddComponent<BoxCollider>();
         var camera = new GameObject("camera").AddComponent<Camera>();
         var ray = new Ray(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
 
-        using var second = Boot();
+        using var second = HeadlessHost.InEmptyScene();
         Assert.Null(Singletons.Of<FirstKeeps>());
         Assert.False(Physics.Raycast(ray));
         Assert.Null(Camera.Main);

@@ -11,18 +11,10 @@ public sealed class PresenceTests
     {
     }
 
-    private static HeadlessHost Boot()
-    {
-        var host = new HeadlessHost();
-        host.World.Scenes.Register("Empty", _ => { });
-        host.Boot("Empty");
-        return host;
-    }
-
     [Fact]
     public void A_live_neighbour_passes_quietly_and_a_missing_or_destroyed_one_is_logged_every_time()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var live = new GameObject("live").AddComponent<Neighbour>();
         var gone = new GameObject("gone").AddComponent<Neighbour>();
         EngineObject.Destroy(gone.GameObject);
@@ -48,7 +40,7 @@ public sealed class PresenceTests
     [Fact]
     public void The_once_form_logs_the_first_miss_of_each_message_per_world_whoever_meets_it()
     {
-        using (var host = Boot())
+        using (var host = HeadlessHost.InEmptyScene())
         {
             Assert.Null(Presence.RequireOnce<Neighbour>(null, "First.Caller", "cue skipped."));
             Assert.Null(Presence.RequireOnce<Neighbour>(null, "Second.Caller", "cue skipped."));
@@ -59,7 +51,7 @@ public sealed class PresenceTests
                 host.Logs.Entries);
         }
 
-        using (var fresh = Boot())
+        using (var fresh = HeadlessHost.InEmptyScene())
         {
             Assert.Null(Presence.RequireOnce<Neighbour>(null, "Second.Caller", "cue skipped."));
             Assert.Equal([(LogLevel.Error, "Second.Caller : cue skipped.")], fresh.Logs.Entries);
