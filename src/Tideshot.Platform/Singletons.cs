@@ -39,18 +39,12 @@ public sealed class Singletons
         return true;
     }
 
-    /// <summary>The newest one takes the place, whatever holds it.</summary>
+    /// <summary>
+    /// The newest one takes the place, whatever holds it; also how state kept for the world's whole life
+    /// is stored on first use (made by the caller with <c>new</c>: a generic <c>new T()</c> would allocate
+    /// behind the scenes on its first call).
+    /// </summary>
     public void Replace<T>(T self) where T : class => Set(self);
-
-    /// <summary>State the world keeps for <typeparamref name="T"/>, made on first use.</summary>
-    public T GetOrCreate<T>() where T : class, new()
-    {
-        var found = Get<T>();
-        if (found is not null) return found;
-        var made = new T();
-        Set(made);
-        return made;
-    }
 
     private void Set<T>(T value) where T : class
     {

@@ -46,8 +46,14 @@ internal static class Presence
     /// True the first time the current world asks with <paramref name="key"/>, false after; for a
     /// log line that other steps of a broken scene would repeat.
     /// </summary>
-    public static bool FirstTime(string key) =>
-        !World.HasCurrent || World.Current.Singletons.GetOrCreate<LoggedKeys>().Keys.Add(key);
+    public static bool FirstTime(string key)
+    {
+        if (!World.HasCurrent) return true;
+        var singletons = World.Current.Singletons;
+        var logged = singletons.Get<LoggedKeys>();
+        if (logged is null) singletons.Replace(logged = new LoggedKeys());
+        return logged.Keys.Add(key);
+    }
 
     private sealed class LoggedKeys
     {

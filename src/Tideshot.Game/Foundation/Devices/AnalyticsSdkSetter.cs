@@ -18,7 +18,8 @@ public sealed class AnalyticsSdkSetter : Component
     {
         if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
-        var readiness = World.Singletons.GetOrCreate<Readiness>();
+        var readiness = World.Singletons.Get<Readiness>();
+        if (readiness is null) World.Singletons.Replace(readiness = new Readiness());
         if (readiness.IsReady) return;
         var sdk = World.AnalyticsSdk;
         sdk.CheckAndFixDependencies(status =>

@@ -26,9 +26,9 @@ public static class AndroidHaptics
     {
         if (!World.HasCurrent) return;
         var world = World.Current;
-        var found = world.Singletons.GetOrCreate<FoundVibrator>();
-        if (found.Initialized) return;
-        found.Initialized = true;
+        if (world.Singletons.Get<FoundVibrator>() is not null) return;
+        var found = new FoundVibrator();
+        world.Singletons.Replace(found);
         try
         {
             var bridge = world.Vibrator;
@@ -111,7 +111,6 @@ public static class AndroidHaptics
     // The device's vibrator as its world's bridge reported it, looked up once.
     private sealed class FoundVibrator
     {
-        public bool Initialized;
         public int ApiLevel;
         public IVibratorService? Service;
     }
