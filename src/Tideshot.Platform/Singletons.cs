@@ -44,7 +44,7 @@ public sealed class Singletons
     /// is stored on first use (made by the caller with <c>new</c>: a generic <c>new T()</c> would allocate
     /// behind the scenes on its first call).
     /// </summary>
-    public void Replace<T>(T self) where T : class => Set(self);
+    public void Replace<T>(T entry) where T : class => Set(entry);
 
     private void Set<T>(T value) where T : class
     {

@@ -27,18 +27,19 @@ public static class AndroidHaptics
         if (!World.HasCurrent) return;
         var world = World.Current;
         if (world.Singletons.Get<FoundVibrator>() is not null) return;
-        var found = new FoundVibrator();
-        world.Singletons.Replace(found);
+        var found = FoundVibrator.None;
         try
         {
             var bridge = world.Vibrator;
-            found.ApiLevel = bridge.ApiLevel;
-            found.Service = bridge.GetVibratorService();
+            int apiLevel = bridge.ApiLevel;
+            var service = bridge.GetVibratorService();
+            if (service is not null) found = new FoundVibrator(apiLevel, service);
         }
         catch (Exception)
         {
-            found.Service = null;
+            found = FoundVibrator.None;
         }
+        world.Singletons.Replace(found);
     }
 
     public static void OneShot(long ms, int amplitude = DEFAULT_AMPLITUDE)
@@ -108,10 +109,14 @@ public static class AndroidHaptics
         Log.Warning("AndroidHaptics : the vibrator call failed (" + e.Message + ").");
     }
 
-    // The device's vibrator as its world's bridge reported it, looked up once.
-    private sealed class FoundVibrator
+    // The device's vibrator as its world's bridge reported it, looked up once. A device without one
+    // shares the one answer for none, so the lookup costs nothing where there is nothing to find.
+    private sealed class FoundVibrator(int apiLevel, IVibratorService? service)
     {
-        public int ApiLevel;
-        public IVibratorService? Service;
+        public static readonly FoundVibrator None = new(0, null);
+
+        public int ApiLevel { get; } = apiLevel;
+
+        public IVibratorService? Service { get; } = service;
     }
 }
