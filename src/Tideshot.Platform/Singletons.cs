@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tideshot.Platform;
 
 /// <summary>
@@ -13,13 +15,17 @@ public sealed class Singletons
     private object?[] _slots = new object?[32];
 
     /// <summary>The current world's entry for <typeparamref name="T"/>, or none (also when no world is current).</summary>
-    public static T? Of<T>() where T : class => World.HasCurrent ? World.Current.Singletons.Get<T>() : null;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? Of<T>() where T : class => World.CurrentOrNull?.Singletons.Get<T>();
 
     /// <summary>The entry for <typeparamref name="T"/> as last set, or none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         int i = Slot<T>.Index;
-        return i < _slots.Length ? (T?)_slots[i] : null;
+        var slots = _slots;
+        // Only Set<T> writes slot i, and only with a T, so the read needs no type check.
+        return (uint)i < (uint)slots.Length ? Unsafe.As<T>(slots[i]) : null;
     }
 
     /// <summary>

@@ -57,6 +57,8 @@ public sealed partial class World
 
     public static bool HasCurrent => _current is not null;
 
+    internal static World? CurrentOrNull => _current;
+
     /// <summary>Makes this world the current one; game code runs on one thread, so one slot is enough.</summary>
     public World MakeCurrent()
     {
