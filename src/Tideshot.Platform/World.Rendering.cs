@@ -8,4 +8,7 @@ public sealed partial class World
 
     /// <summary>What the world pass draws.</summary>
     public WorldDrawables Drawables => _drawables ??= new WorldDrawables();
+
+    /// <summary>The enabled cameras, in enable order.</summary>
+    internal List<Camera> Cameras { get; } = new();
 }

@@ -57,6 +57,8 @@ public sealed partial class World
 
     public static bool HasCurrent => _current is not null;
 
+    internal static World? CurrentOrNull => _current;
+
     /// <summary>Makes this world the current one; game code runs on one thread, so one slot is enough.</summary>
     public World MakeCurrent()
     {
@@ -89,6 +91,9 @@ public sealed partial class World
     public RenderSystem Renderer { get; }
 
     public GameRandom Random { get; }
+
+    /// <summary>The world's one-of-a-kind managers and services; a fresh world starts with none.</summary>
+    public Singletons Singletons { get; } = new();
 
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 

@@ -75,6 +75,15 @@ public sealed class HeadlessHost : IDisposable
 
     public void Boot(string scene) => World.Boot(scene);
 
+    /// <summary>A host booted into a scene with nothing in it, for tests that make their own objects.</summary>
+    public static HeadlessHost InEmptyScene()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Empty", _ => { });
+        host.Boot("Empty");
+        return host;
+    }
+
     public void LoadScene(string name)
     {
         World.Scenes.LoadScene(name);

@@ -11,14 +11,6 @@ public class RaycastTests
 {
     private static readonly Ray Forward = new(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
 
-    private static HeadlessHost Boot()
-    {
-        var host = new HeadlessHost();
-        host.World.Scenes.Register("Empty", _ => { });
-        host.Boot("Empty");
-        return host;
-    }
-
     private static BoxCollider AddBox(string name, Vector3 position, int layer = 0)
     {
         var go = new GameObject(name) { Layer = layer };
@@ -38,7 +30,7 @@ public class RaycastTests
     [Fact]
     public void The_nearest_collider_on_the_ray_wins_whatever_the_registration_order()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var far = AddSphere("far", new Vector3(0f, 0f, 5f));
         var near = AddBox("near", new Vector3(0f, 0f, 2f));
 
@@ -64,7 +56,7 @@ public class RaycastTests
     [Fact]
     public void Switched_off_inactive_destroyed_masked_and_distant_colliders_are_not_hit()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var box = AddBox("box", new Vector3(0f, 0f, 0f), layer: 6);
 
         Assert.False(Physics.Raycast(Forward, out _, float.PositiveInfinity, layerMask: 0));
@@ -87,7 +79,7 @@ public class RaycastTests
     [Fact]
     public void A_collider_under_an_inactive_parent_is_not_hit()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var parent = new GameObject("parent");
         var child = new GameObject("child", parent.Transform);
         child.AddComponent<SphereCollider>();
@@ -107,7 +99,7 @@ public class RaycastTests
     public void Rays_meet_a_rotated_scaled_box_on_its_true_faces(float ox, float oy, float oz, float dx, float dy, float dz,
         bool hits, float distance, float nx, float ny, float nz)
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var box = AddBox("box", Vector3.Zero);
         box.Transform.LocalScale = new Vector3(4f, 1f, 1f);
         box.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -123,7 +115,7 @@ public class RaycastTests
     [Fact]
     public void Box_centre_and_parent_transform_place_the_box()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var parent = new GameObject("parent");
         parent.Transform.Position = new Vector3(3f, 0f, 0f);
         parent.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -141,7 +133,7 @@ public class RaycastTests
     [Fact]
     public void Sphere_radius_scales_with_the_largest_axis()
     {
-        using var host = Boot();
+        using var host = HeadlessHost.InEmptyScene();
         var s = AddSphere("s", new Vector3(0f, 0f, 0f), radius: 0.5f);
         s.Center = new Vector3(0f, 0.25f, 0f);
         s.Transform.LocalScale = new Vector3(1f, 4f, 1f);

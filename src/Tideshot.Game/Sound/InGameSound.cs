@@ -25,12 +25,7 @@ public sealed class InGameSound : Component
     private readonly string takeMoney = "sfx_get_money";
 #pragma warning restore IDE1006
 
-    static InGameSound()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static InGameSound? Instance { get; private set; }
+    public static InGameSound? Instance => Singletons.Of<InGameSound>();
 
     /// <summary>Every code name the table holds, played or not, in declared order.</summary>
     internal string[] CueNames =>
@@ -63,9 +58,5 @@ public sealed class InGameSound : Component
 
     public void PlayGetMoney() => Sonira.Play(takeMoney);
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 }

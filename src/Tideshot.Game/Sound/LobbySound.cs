@@ -23,12 +23,7 @@ public sealed class LobbySound : Component
     private readonly string bgm = "bgm";
 #pragma warning restore IDE1006
 
-    static LobbySound()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static LobbySound? Instance { get; private set; }
+    public static LobbySound? Instance => Singletons.Of<LobbySound>();
 
     /// <summary>Every code name the table holds, played or not, in declared order.</summary>
     internal string[] CueNames =>
@@ -61,9 +56,5 @@ public sealed class LobbySound : Component
 
     public void PlayExitLoadout() => Sonira.Play(outImagesToMain);
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 }

@@ -10,7 +10,7 @@ using Tideshot.Platform.Scenes;
 namespace Tideshot.Game.Sound;
 
 /// <summary>
-/// Picks the music for each scene and pushes the saved volumes into the audio mixer. One per process:
+/// Picks the music for each scene and pushes the saved volumes into the audio mixer. One per world:
 /// kept across scene loads, and a later instance destroys its own object.
 /// </summary>
 public sealed class SoundManager : Component
@@ -46,13 +46,8 @@ public sealed class SoundManager : Component
     private string? _currentBgmKey;
     private Action<Scene>? _onSceneLoaded;
 
-    static SoundManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>The live sound manager; test it with <see cref="EngineObject.IsAlive"/>.</summary>
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => Singletons.Of<SoundManager>();
 
     /// <summary>The music code name now playing, or none.</summary>
     public string? CurrentBgmKey => _currentBgmKey;
@@ -84,8 +79,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
         FindMixer();
     }

@@ -5,25 +5,17 @@ namespace Tideshot.Platform.Physics;
 
 /// <summary>
 /// A shape in its object's local space that raycasts can hit. Only enabled colliders on objects
-/// active in the hierarchy take part; they join their world's set on enable and leave it on disable.
+/// active in the hierarchy take part: they join their own world's set (<c>World.Colliders</c>) on
+/// enable and leave it on disable, so a raycast sees the colliders of the world it runs in and no other.
 /// </summary>
 public abstract class Collider : Component
 {
-    private static readonly List<Collider> Active = new();
-
-    static Collider()
-    {
-        StaticState.Register(Active.Clear);
-    }
-
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
-    internal static List<Collider> Registered => Active;
+    protected sealed override void OnEnable() => World.Colliders.Add(this);
 
-    protected sealed override void OnEnable() => Active.Add(this);
-
-    protected sealed override void OnDisable() => Active.Remove(this);
+    protected sealed override void OnDisable() => World.Colliders.Remove(this);
 
     /// <summary>
     /// The first point where a unit-direction ray enters the shape, within maxDistance. A ray that

@@ -16,13 +16,13 @@ public static class Physics
         hit = default;
         if (!Prepare(ray, maxDistance, layerMask, out var unit)) return false;
         var world = World.Current;
-        var all = Collider.Registered;
+        var all = world.Colliders;
         bool found = false;
         float best = float.PositiveInfinity;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (!Accepts(c, world, layerMask)) continue;
+            if (!Accepts(c, layerMask)) continue;
             if (!c.Intersect(unit, maxDistance, out float d, out var p, out var n) || d >= best) continue;
             best = d;
             hit = new RaycastHit(c, p, n, d);
@@ -44,12 +44,12 @@ public static class Physics
     {
         if (!Prepare(ray, maxDistance, layerMask, out var unit)) return [];
         var world = World.Current;
-        var all = Collider.Registered;
+        var all = world.Colliders;
         var hits = new List<RaycastHit>();
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (!Accepts(c, world, layerMask)) continue;
+            if (!Accepts(c, layerMask)) continue;
             if (c.Intersect(unit, maxDistance, out float d, out var p, out var n)) hits.Add(new RaycastHit(c, p, n, d));
         }
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -66,9 +66,9 @@ public static class Physics
         return true;
     }
 
-    private static bool Accepts(Collider c, World world, int layerMask)
+    private static bool Accepts(Collider c, int layerMask)
     {
-        if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, world)) return false;
+        if (c.IsDestroyed || !c.IsActiveAndEnabled) return false;
         return (layerMask & (1 << c.GameObject.Layer)) != 0;
     }
 }

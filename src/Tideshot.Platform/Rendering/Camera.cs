@@ -11,8 +11,6 @@ public class Camera : Component
 {
     public const string MAIN_CAMERA_TAG = "MainCamera";
 
-    private static readonly List<Camera> All = new();
-
     private ViewProjection _passView;
     private bool _inPass;
 
@@ -49,12 +47,12 @@ public class Camera : Component
         get
         {
             if (!World.HasCurrent) return null;
-            var world = World.Current;
+            var all = World.Current.Cameras;
             Camera? first = null;
-            for (int i = 0; i < All.Count; i++)
+            for (int i = 0; i < all.Count; i++)
             {
-                var c = All[i];
-                if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, world)) continue;
+                var c = all[i];
+                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
                 if (c.IsMain || c.GameObject.Tag == MAIN_CAMERA_TAG) return c;
                 first ??= c;
             }
@@ -68,25 +66,19 @@ public class Camera : Component
     /// </summary>
     public ViewProjection View => _inPass ? _passView : ComputeView();
 
-    protected override void OnEnable() => All.Add(this);
+    protected override void OnEnable() => World.Cameras.Add(this);
 
-    protected override void OnDisable() => All.Remove(this);
-
-    internal static void ResetRegistry() => All.Clear();
-
-    static Camera()
-    {
-        StaticState.Register(ResetRegistry);
-    }
+    protected override void OnDisable() => World.Cameras.Remove(this);
 
     /// <summary>The enabled cameras of a world, in ascending depth (ties keep enable order).</summary>
     internal static void CollectEnabled(World world, List<Camera> into)
     {
         into.Clear();
-        for (int i = 0; i < All.Count; i++)
+        var all = world.Cameras;
+        for (int i = 0; i < all.Count; i++)
         {
-            var c = All[i];
-            if (c.IsDestroyed || !c.IsActiveAndEnabled || !ReferenceEquals(c.World, world)) continue;
+            var c = all[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             int at = into.Count;
             while (at > 0 && into[at - 1].Depth > c.Depth) at--;
             into.Insert(at, c);

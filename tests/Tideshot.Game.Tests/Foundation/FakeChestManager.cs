@@ -14,7 +14,7 @@ internal sealed class FakeChestManager : Component, IChestSlotService
     public List<string> Calls = new();
     public List<ChestDrop> NextDrops = new();
 
-    protected override void OnCreate() => LobbyServices.Chests = this;
+    protected override void OnCreate() => World.Singletons.Replace<IChestSlotService>(this);
 
     private SaveDataV1? Data => SaveManager.Instance?.Data;
 

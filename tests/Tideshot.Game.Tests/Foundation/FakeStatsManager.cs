@@ -8,7 +8,7 @@ internal sealed class FakeStatsManager : Component, IStatTotalsService
 {
     public List<string> Calls = new();
 
-    protected override void OnCreate() => LobbyServices.Stats = this;
+    protected override void OnCreate() => World.Singletons.Replace<IStatTotalsService>(this);
 
     public void EnsureBaseInitializedFromCurrentIfEmpty_NoSave() => Calls.Add("EnsureBase");
 

@@ -7,7 +7,7 @@ internal sealed class FakeWallet : Component, IWalletNotifier
 {
     public int Raised;
 
-    protected override void OnCreate() => LobbyServices.Wallet = this;
+    protected override void OnCreate() => World.Singletons.Replace<IWalletNotifier>(this);
 
     public void RaiseAll() => Raised++;
 }

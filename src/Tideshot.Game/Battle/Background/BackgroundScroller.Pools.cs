@@ -30,8 +30,6 @@ public sealed partial class BackgroundScroller
         layer.positiveCount = count;
     }
 
-    internal static Sprite? PickWeighted(Layer layer) => PickWeighted(layer, Rng.Value);
-
     /// <summary>
     /// The usable entry whose running weight first passes r of the total. A draw of exactly 1 reaches
     /// the end of the walk without passing it, and takes the last usable entry rather than nothing.
@@ -59,15 +57,16 @@ public sealed partial class BackgroundScroller
         var pool = Pool(layer);
         if (pool is null || pool.Length == 0 || layer.totalWeight <= 0f) return;
         bool check = avoidSame && layer.positiveCount >= 2;
+        var random = tile.World.Random;
         for (int draw = 0; draw < MAX_AVOID_DRAWS; draw++)
         {
-            var pick = PickWeighted(layer);
+            var pick = PickWeighted(layer, random.Value);
             if (check && ReferenceEquals(pick, tile.Sprite)) continue;
             if (pick is not null) tile.Sprite = pick;
             return;
         }
 
-        var last = PickWeighted(layer);
+        var last = PickWeighted(layer, random.Value);
         if (last is not null) tile.Sprite = last;
     }
 

@@ -13,20 +13,14 @@ public sealed class InGameBootstrap : Component
 
     internal GunSOListSO? allGuns;
 
-    static InGameBootstrap()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static InGameBootstrap? Instance { get; private set; }
+    public static InGameBootstrap? Instance => Singletons.Of<InGameBootstrap>();
 
     /// <summary>The built context; null when building failed.</summary>
     internal InGameContext? Context { get; private set; }
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         BuildContext();
         InjectAll();
     }
@@ -34,17 +28,9 @@ public sealed class InGameBootstrap : Component
     public void BuildContext()
     {
         var save = SaveManager.Instance;
-        if (!IsAlive(save))
-        {
-            Log.Error("InGameBootstrap : SaveManager missing.");
-            return;
-        }
+        if (!Presence.Check(save, "InGameBootstrap", nameof(SaveManager))) return;
         var progress = ProgressManager.Instance;
-        if (!IsAlive(progress))
-        {
-            Log.Error("InGameBootstrap : ProgressManager missing.");
-            return;
-        }
+        if (!Presence.Check(progress, "InGameBootstrap", nameof(ProgressManager))) return;
         // Without a loaded record there is no selected stage either.
         var data = save!.Data;
         var stageId = data?.selectedStageId;

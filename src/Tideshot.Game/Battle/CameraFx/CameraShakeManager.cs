@@ -48,17 +48,11 @@ public sealed class CameraShakeManager : Component
     private bool _impulsePlaying;
     private Action? _impulseEnded;
 
-    static CameraShakeManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static CameraShakeManager? Instance { get; private set; }
+    public static CameraShakeManager? Instance => Singletons.Of<CameraShakeManager>();
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         _enabled = enabledByDefault;
         var save = SaveManager.Instance;
         if (IsAlive(save)) _enabled = save!.GetSettings().cameraShake;
@@ -78,7 +72,7 @@ public sealed class CameraShakeManager : Component
     protected override void OnLateUpdate()
     {
         if (!_enabled || target is null || _impulsePlaying) return;
-        float t = Time.CurrentTime;
+        float t = World.Time.Time;
         var random = World.Random;
         float nx = random.PerlinNoise(t * idlePosSpeed, 0f);
         float ny = random.PerlinNoise(0f, t * idlePosSpeed);

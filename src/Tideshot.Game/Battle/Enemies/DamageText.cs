@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Foundation;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Pooling;
@@ -64,7 +66,7 @@ public sealed class DamageText : Component
             if (damage == 0) text.Value = GUARD_TEXT;
             else NumberFormat.ShowPlain(text, damage);
         }
-        if (damage == 0) BattleServices.Sound("DamageText.Show")?.PlayDefense();
+        if (damage == 0) Presence.RequireOnce(InGameSound.Instance, "DamageText.Show", Enemy.NO_SOUND)?.PlayDefense();
 
         _onFlightEnd ??= ReturnToPool;
         var t = Transform;

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Foundation;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
@@ -132,7 +135,7 @@ public abstract partial class Enemy
 
     protected virtual void Attack()
     {
-        BattleServices.Sound("Enemy.Attack")?.PlayEnemyAttack();
+        Presence.RequireOnce(InGameSound.Instance, "Enemy.Attack", NO_SOUND)?.PlayEnemyAttack();
         ResetTint();
         _savingSortName = spriteRenderer?.SortingLayerName;
         animator?.SetBool(PARAM_ATTACK, true);
@@ -166,13 +169,13 @@ public abstract partial class Enemy
         OnDeath();
     }
 
-    protected virtual void OnHit() => BattleServices.Sound("Enemy.OnHit")?.PlayEnemyHit();
+    protected virtual void OnHit() => Presence.RequireOnce(InGameSound.Instance, "Enemy.OnHit", NO_SOUND)?.PlayEnemyHit();
 
     /// <summary>The death cue, the death animation, then the end of the life.</summary>
     protected virtual void OnDeath()
     {
         if (!string.IsNullOrEmpty(_savingSortName)) SettingSortOrder(_savingSortName);
-        BattleServices.Sound("Enemy.OnDeath")?.PlayEnemyDead();
+        Presence.RequireOnce(InGameSound.Instance, "Enemy.OnDeath", NO_SOUND)?.PlayEnemyDead();
         var t = Transform;
         var p = t.Position;
         _deathPos = p;
@@ -291,7 +294,7 @@ public abstract partial class Enemy
 
     private void DrawAttackDelay(out float delay, out float warn)
     {
-        float d = Rng.Range(minAttackDelay, maxAttackDelay) / MathF.Max(0.01f, AttackSpeedMultiplier);
+        float d = World.Random.Range(minAttackDelay, maxAttackDelay) / MathF.Max(0.01f, AttackSpeedMultiplier);
         delay = MathF.Max(MIN_ATTACK_DELAY, d);
         warn = MathF.Min(warnBeforeAttackSeconds, delay);
     }
@@ -299,7 +302,7 @@ public abstract partial class Enemy
     private void FinishDeath()
     {
         _deathSequence = null;
-        BattleServices.Reward("Enemy.OnDeath")?.DropKillGoldAndAdd(_deathPos);
+        Presence.RequireOnce(RewardManager.Instance, "Enemy.OnDeath", NO_REWARD)?.DropKillGoldAndAdd(_deathPos);
         RaiseDespawnFromSpawn();
         RaiseRealDead();
         Pool.Despawn(GameObject);

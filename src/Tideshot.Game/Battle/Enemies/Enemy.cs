@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Spawning;
+using Tideshot.Game.Foundation;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Maths;
@@ -22,6 +24,11 @@ public abstract partial class Enemy : Component
     public const string PARAM_ATTACK = "Attack";
     public const string PARAM_JUMP = "Jump";
     public const string PARAM_RETURN_CALL = "ReturnCall";
+
+    // What an enemy logs, once per world, when the battle scene lacks a manager it calls.
+    internal const string NO_SOUND = "InGameSound not found; the cue is skipped.";
+    internal const string NO_REWARD = "RewardManager not found; no kill coins.";
+    internal const string NO_PLAYER = "PlayerCore not found; the bite is skipped.";
 
     /// <summary>Damage dealt where a species uses it; replaced at each spawn by the stage-scaled value.</summary>
     protected internal int attackPower = 10;
@@ -187,7 +194,7 @@ public abstract partial class Enemy : Component
     public void Moving(bool value)
     {
         animator?.SetBool(PARAM_JUMP, value);
-        BattleServices.Sound("Enemy.Moving")?.PlayEnemyMove();
+        Presence.RequireOnce(InGameSound.Instance, "Enemy.Moving", NO_SOUND)?.PlayEnemyMove();
     }
 
     public void SetOriginPos(Vector3 pos) => _originPos = pos;

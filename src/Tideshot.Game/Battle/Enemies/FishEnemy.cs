@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
@@ -17,7 +19,8 @@ public class FishEnemy : Enemy
 
     private const float BITE_PAUSE = 0.06f;
 
-    private static bool _hitPointMissingLogged;
+    private const string HIT_POINT_MISSING =
+        "FishEnemy.Attack : \"" + HIT_POINT_NAME + "\" not found under the main camera; attacks end at once.";
 
     /// <summary>Height of both attack jumps, world units.</summary>
     internal float attackJumpPower = 0.9f;
@@ -31,11 +34,6 @@ public class FishEnemy : Enemy
     private Action? _onTargetReached;
     private Action? _onReturnCall;
     private Action? _onAttackSequenceEnd;
-
-    static FishEnemy()
-    {
-        StaticState.Register(static () => _hitPointMissingLogged = false);
-    }
 
     protected override void OnDisable()
     {
@@ -76,11 +74,7 @@ public class FishEnemy : Enemy
     internal static Transform? FindHitPoint()
     {
         var hitPoint = Camera.Main?.Transform.Find(HIT_POINT_NAME);
-        if (hitPoint is null && !_hitPointMissingLogged)
-        {
-            _hitPointMissingLogged = true;
-            Log.Error("FishEnemy.Attack : \"" + HIT_POINT_NAME + "\" not found under the main camera; attacks end at once.");
-        }
+        if (hitPoint is null && Presence.FirstTime(HIT_POINT_MISSING)) Log.Error(HIT_POINT_MISSING);
         return hitPoint;
     }
 
@@ -102,7 +96,7 @@ public class FishEnemy : Enemy
     /// <summary>The moment the jump reaches the player: the fish bites for its attack power.</summary>
     protected virtual void OnTargetReached()
     {
-        var health = BattleServices.Player("FishEnemy.Attack")?.Health;
+        var health = Presence.RequireOnce(PlayerCore.Instance, "FishEnemy.Attack", NO_PLAYER)?.Health;
         if (IsAlive(health)) health!.TakeDamage(attackPower);
     }
 

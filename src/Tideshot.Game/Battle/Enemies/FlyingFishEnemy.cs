@@ -76,7 +76,7 @@ public sealed class FlyingFishEnemy : FishEnemy
         while (true)
         {
             if (!isAlive || !GameObject.ActiveInHierarchy) yield break;
-            float wait = MathF.Max(MIN_SWAP_INTERVAL, Rng.Range(swapIntervalMinMax.X, swapIntervalMinMax.Y));
+            float wait = MathF.Max(MIN_SWAP_INTERVAL, World.Random.Range(swapIntervalMinMax.X, swapIntervalMinMax.Y));
             for (float sum = 0f; sum < wait && isAlive && GameObject.ActiveInHierarchy;)
             {
                 if (canAttack) sum += World.Time.DeltaTime;

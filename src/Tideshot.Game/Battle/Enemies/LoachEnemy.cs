@@ -83,7 +83,7 @@ public sealed class LoachEnemy : RelocatingJumpEnemy
     {
         while (isAlive)
         {
-            float wait = Rng.Range(relocateIntervalMin, relocateIntervalMax);
+            float wait = World.Random.Range(relocateIntervalMin, relocateIntervalMax);
             for (float t = 0f; t < wait;)
             {
                 if (!isAlive) yield break;

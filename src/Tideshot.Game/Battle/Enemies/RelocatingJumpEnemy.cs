@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Tweening;
 
@@ -91,7 +93,7 @@ public abstract class RelocatingJumpEnemy : Enemy
     /// <summary>The bite, then the relocation decision: a reserved slot becomes the new home and its layer the one to restore.</summary>
     private void Hit()
     {
-        var health = BattleServices.Player(_biteCaller ??= GetType().Name + ".Attack")?.Health;
+        var health = Presence.RequireOnce(PlayerCore.Instance, _biteCaller ??= GetType().Name + ".Attack", NO_PLAYER)?.Health;
         if (IsAlive(health)) health!.TakeDamage(attackDamage);
 
         if (SlotService is null || !SlotService.TryRelocateAfterAttack(this, out var newPos)) return;

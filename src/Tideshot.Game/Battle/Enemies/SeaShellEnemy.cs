@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Tideshot.Game.Foundation;
+using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Routines;
 
@@ -87,7 +89,7 @@ public sealed class SeaShellEnemy : FishEnemy
     protected override void OnHit()
     {
         if (!isAlive || _isAttacking || !counterOnlyWhenClose || _state != ShellState.Close) return;
-        BattleServices.Sound("SeaShellEnemy.OnHit")?.PlayDefense();
+        Presence.RequireOnce(InGameSound.Instance, "SeaShellEnemy.OnHit", NO_SOUND)?.PlayDefense();
         if (isAlive && canAttack) Attack();
     }
 
@@ -116,7 +118,7 @@ public sealed class SeaShellEnemy : FishEnemy
         while (isAlive)
         {
             SetState(ShellState.Open, withAnimation: true);
-            float wait = Rng.Range(openTime.X, openTime.Y);
+            float wait = World.Random.Range(openTime.X, openTime.Y);
             float t = 0f;
             do
             {
@@ -126,7 +128,7 @@ public sealed class SeaShellEnemy : FishEnemy
             while (t < wait && isAlive);
 
             SetState(ShellState.Close, withAnimation: true);
-            wait = Rng.Range(closeTime.X, closeTime.Y);
+            wait = World.Random.Range(closeTime.X, closeTime.Y);
             t = 0f;
             do
             {

@@ -33,7 +33,7 @@ public sealed class InGameSetting : Component
     public void Close()
     {
         _isOpen = false;
-        Time.TimeScale = 1f;
+        World.Time.TimeScale = 1f;
         rootObj?.SetActive(false);
     }
 
@@ -63,8 +63,8 @@ public sealed class InGameSetting : Component
 
     protected override void OnLateUpdate()
     {
-        if (_isOpen) Time.TimeScale = 0f;
+        if (_isOpen) World.Time.TimeScale = 0f;
     }
 
-    protected override void OnDestroy() => Time.TimeScale = 1f;
+    protected override void OnDestroy() => World.Time.TimeScale = 1f;
 }

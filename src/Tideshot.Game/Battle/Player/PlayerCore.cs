@@ -11,12 +11,7 @@ public sealed class PlayerCore : Component, IInGameInjectable
 
     internal PlayerMovement? _playerMovement;
 
-    static PlayerCore()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static PlayerCore? Instance { get; private set; }
+    public static PlayerCore? Instance => Singletons.Of<PlayerCore>();
 
     public PlayerHealth? Health => _playerHealth;
 
@@ -37,11 +32,7 @@ public sealed class PlayerCore : Component, IInGameInjectable
     public float MoveSpeed { get; private set; }
 
     // The context usually arrives before this hook, so it claims the hub and touches no stat.
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     public void Inject(InGameContext ctx)
     {

@@ -44,7 +44,7 @@ public sealed class PlayerHealth : Component
         if (IsAlive(shake)) shake!.PlayHitImpulse();
         if (died) RaiseDead();
         var sound = InGameSound.Instance;
-        if (RequiredService.Check(sound, "PlayerHealth.TakeDamage", nameof(InGameSound))) sound!.PlayPlayerHit();
+        if (Presence.Check(sound, "PlayerHealth.TakeDamage", nameof(InGameSound))) sound!.PlayPlayerHit();
     }
 
     public void Heal(int value)
@@ -52,7 +52,7 @@ public sealed class PlayerHealth : Component
         if (CurrentHp <= 0f) Log.Warning("PlayerHealth.Heal : dead player heal.");
         bool died = Change(CurrentHp + value);
         var sound = InGameSound.Instance;
-        if (RequiredService.Check(sound, "PlayerHealth.Heal", nameof(InGameSound))) sound!.PlayHealingCar();
+        if (Presence.Check(sound, "PlayerHealth.Heal", nameof(InGameSound))) sound!.PlayHealingCar();
         RaiseHeal(value);
         if (died) RaiseDead();
     }

@@ -54,7 +54,7 @@ public sealed class PlayerMovement : Component
         }
         float share = Math.Clamp(current / max, 0f, 1f);
         CurrentSpeed = MathF.Max(share * _baseSpeed, _baseSpeed * _minSpeedRatio);
-        CurrentDistance += CurrentSpeed * Time.DeltaTime;
+        CurrentDistance += CurrentSpeed * World.Time.DeltaTime;
     }
 
     private void HandleDead()

@@ -87,7 +87,7 @@ public sealed partial class ScopeManager : Component
     protected override void OnUpdate()
     {
         if (!_isScopeActive || _gageDuration <= 0f) return;
-        _currentTime += Time.UnscaledDeltaTime * _dimmedSpeed;
+        _currentTime += World.Time.UnscaledDeltaTime * _dimmedSpeed;
         float t = Clamp01(_currentTime / _gageDuration);
         UpdateUI(t);
         if (_hasTarget)

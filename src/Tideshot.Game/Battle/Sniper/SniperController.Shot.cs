@@ -37,7 +37,7 @@ public sealed partial class SniperController
         Vibrate(grade);
 
         var sound = InGameSound.Instance;
-        bool hasSound = RequiredService.Check(sound, "SniperController.Shoot", nameof(InGameSound));
+        bool hasSound = Presence.Check(sound, "SniperController.Shoot", nameof(InGameSound));
         if (hasSound) sound!.PlayShooting();
         if (grade == ShotGrade.Perfect)
         {
@@ -53,7 +53,7 @@ public sealed partial class SniperController
 
         int damage = DamageFor(grade);
         var player = PlayerCore.Instance;
-        if (RequiredService.Check(player, "SniperController.Shoot", nameof(PlayerCore)) && player!.Health is { } health)
+        if (Presence.Check(player, "SniperController.Shoot", nameof(PlayerCore)) && player!.Health is { } health)
             health.LifeSteal((int)MathF.Round(damage * _healingRatio / 100f, MidpointRounding.ToEven));
 
         var score = ScoreManager.Instance;

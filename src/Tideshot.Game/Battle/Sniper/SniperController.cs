@@ -110,8 +110,8 @@ public sealed partial class SniperController : Component
             _subscribedScope.OnScopeTimeout += OnScopeTimeout;
             _subscribedScope.OnZoneChanged += ApplyInstantFovKick;
         }
-        _defaultTimeScale = Time.TimeScale;
-        _defaultFixedDeltaTime = Time.FixedDeltaTime;
+        _defaultTimeScale = World.Time.TimeScale;
+        _defaultFixedDeltaTime = World.Time.FixedDeltaTime;
         _currentAimTargetFov = _zoomedFov;
 
         // Leaving the battle mid-aim (restart, lobby, pause menu) must not hand the slowed clock to the
@@ -123,14 +123,14 @@ public sealed partial class SniperController : Component
     protected override void OnStart()
     {
         var player = Player.PlayerCore.Instance;
-        if (!RequiredService.Check(player, "SniperController", nameof(Player.PlayerCore))) return;
+        if (!Presence.Check(player, "SniperController", nameof(Player.PlayerCore))) return;
         _damage = player!.AttackPower;
         _healingRatio = player.LifeStealRatio;
     }
 
     protected override void OnUpdate()
     {
-        float dt = Time.UnscaledDeltaTime;
+        float dt = World.Time.UnscaledDeltaTime;
         if (_camera is not null && _isAiming && !_isZoomingBack)
         {
             float fov = _camera.FieldOfView;
@@ -257,8 +257,8 @@ public sealed partial class SniperController : Component
     {
         if (_isTimeScaled) return;
         _isTimeScaled = true;
-        Time.TimeScale = _zoomTimeScale;
-        Time.FixedDeltaTime = _defaultFixedDeltaTime * _zoomTimeScale;
+        World.Time.TimeScale = _zoomTimeScale;
+        World.Time.FixedDeltaTime = _defaultFixedDeltaTime * _zoomTimeScale;
     }
 
     private void SlowMotionOff()
@@ -270,8 +270,8 @@ public sealed partial class SniperController : Component
 
     private void RestoreClock()
     {
-        Time.TimeScale = _defaultTimeScale;
-        Time.FixedDeltaTime = _defaultFixedDeltaTime;
+        World.Time.TimeScale = _defaultTimeScale;
+        World.Time.FixedDeltaTime = _defaultFixedDeltaTime;
     }
 
     private void OnSceneUnloaded(Scene scene)

@@ -45,7 +45,7 @@ public sealed partial class SpawnManager
                 float lo = MathF.Max(0f, mul.X * info.spawnIntervalMinMax.X);
                 float hi = MathF.Max(0f, mul.Y * info.spawnIntervalMinMax.Y);
                 if (lo == 0f && hi == 0f) hi = 1f;
-                float rate = Rng.Range(MathF.Min(lo, hi), MathF.Max(lo, hi));
+                float rate = World.Random.Range(MathF.Min(lo, hi), MathF.Max(lo, hi));
                 runtime.enemies.Add(new EnemyRuntime { info = info, template = template, spawnBaseRatePerSecond = MathF.Max(0f, rate) });
             }
             if (runtime.enemies.Count > 0) _waveRuntimes.Add(runtime);

@@ -75,7 +75,7 @@ public sealed partial class SpawnManager : Component, IInGameInjectable, ISpawnS
             Log.Warning("SpawnManager.SetStageData : SpawnPoints not set.");
             return;
         }
-        _slots.Build(_spawnPoints);
+        _slots.Build(_spawnPoints, World.Random);
 
         if (stage.WaveInfoList is null || stage.WaveInfoList.Count == 0)
         {

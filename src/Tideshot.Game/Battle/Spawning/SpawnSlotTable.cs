@@ -21,13 +21,18 @@ internal sealed class SpawnSlotTable
 
     private readonly List<int> _swapCandidates = new();
 
+    /// <summary>Set by <see cref="Build"/>; every draw needs built slots.</summary>
+    private GameRandom? _random;
+
     /// <summary>Entry i is slot i; null until built.</summary>
     public SpawnPos[]? Slots => _spawnPositions;
 
     public void Drop() => _spawnPositions = null;
 
-    public void Build(SpawnPointSorting?[] points)
+    /// <summary>Builds one slot per point; the slot draws come from <paramref name="random"/>, the spawner's world's.</summary>
+    public void Build(SpawnPointSorting?[] points, GameRandom random)
     {
+        _random = random;
         _spawnPoints = points;
         _spawnPositions = new SpawnPos[points.Length];
         for (int i = 0; i < points.Length; i++)
@@ -73,7 +78,7 @@ internal sealed class SpawnSlotTable
             _swapCandidates.Add(i);
         }
         if (_swapCandidates.Count == 0) return false;
-        int chosen = _swapCandidates[Rng.Range(0, _swapCandidates.Count)];
+        int chosen = _swapCandidates[_random!.Range(0, _swapCandidates.Count)];
         var mySlot = _spawnPositions[mine];
         var theirSlot = _spawnPositions[chosen];
         if (Living(mySlot.reservedEnemy) || Living(theirSlot.reservedEnemy)) return false;
@@ -146,7 +151,7 @@ internal sealed class SpawnSlotTable
     {
         int n = _spawnPositions?.Length ?? 0;
         if (n == 0) return -1;
-        int start = Rng.Range(0, n);
+        int start = _random!.Range(0, n);
         for (int i = 0; i < n; i++)
         {
             int index = (start + i) % n;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tideshot.Content.Sprites;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -155,14 +156,10 @@ public sealed partial class ClearEffectUI : Component
     {
         if (_playedResultSfx) return;
         _playedResultSfx = true;
-        var sound = InGameSound.Instance;
-        if (!IsAlive(sound))
-        {
-            Log.Error("ClearEffectUI.PlayResultSfx : InGameSound is missing; cue skipped.");
-            return;
-        }
-        if (isSuccess) sound!.PlayGameClear();
-        else sound!.PlayGameOver();
+        var sound = Presence.Require(InGameSound.Instance, "ClearEffectUI.PlayResultSfx", "InGameSound is missing; cue skipped.");
+        if (sound is null) return;
+        if (isSuccess) sound.PlayGameClear();
+        else sound.PlayGameOver();
     }
 
     private void SetupSuccess(StageClearResult result)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Pooling;
@@ -78,9 +79,7 @@ public sealed class CoinPickup : Component
 
     private void CountAndRelease()
     {
-        var rewards = RewardManager.Instance;
-        if (IsAlive(rewards)) rewards!.AddStageCoins(_value);
-        else Log.Error("CoinPickup : RewardManager is missing; coin not counted.");
+        Presence.Require(RewardManager.Instance, "CoinPickup", "RewardManager is missing; coin not counted.")?.AddStageCoins(_value);
         if (_flying is not null) Pool.Despawn(_flying);
         _flying = null;
         Pool.Despawn(GameObject);

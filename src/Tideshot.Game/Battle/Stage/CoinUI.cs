@@ -144,7 +144,7 @@ public sealed class CoinUI : Component
     /// </summary>
     private void Feedback()
     {
-        float now = Time.UnscaledTime;
+        float now = World.Time.UnscaledTime;
         if (now < _nextPunchTime) return;
         _nextPunchTime = now + punchCooldown;
         if (coinIcon is not null)

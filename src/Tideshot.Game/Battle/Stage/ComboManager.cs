@@ -26,12 +26,7 @@ public sealed class ComboManager : Component
 
     private float _timeLeft;
 
-    static ComboManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ComboManager? Instance { get; private set; }
+    public static ComboManager? Instance => Singletons.Of<ComboManager>();
 
     /// <summary>Raised with the new count.</summary>
     public event Action<int>? OnComboChanged;
@@ -64,17 +59,13 @@ public sealed class ComboManager : Component
     /// <summary>Never 0 while heals are on: at a milestone the next heal is a whole round away.</summary>
     public int CombosUntilNextHeal => _healEveryCombo <= 0 ? 0 : Math.Max(0, NextHealCombo - _comboCount);
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     // Game time: slow motion stretches the countdown and the pause stops it.
     protected override void OnUpdate()
     {
         if (_comboCount <= 0) return;
-        _timeLeft = MathF.Max(0f, _timeLeft - Time.DeltaTime);
+        _timeLeft = MathF.Max(0f, _timeLeft - World.Time.DeltaTime);
         RaiseTimeChanged(_timeLeft);
         if (_timeLeft <= 0f) SetCombo(0);
     }
@@ -113,13 +104,9 @@ public sealed class ComboManager : Component
             Log.Warning("ComboManager: PlayerHealth reference is missing.");
             return;
         }
-        var core = PlayerCore.Instance;
-        if (!IsAlive(core))
-        {
-            Log.Error("ComboManager.TryHeal : PlayerCore is missing; heal skipped.");
-            return;
-        }
-        _playerHealth.Heal(core!.HealAmount);
+        var core = Presence.Require(PlayerCore.Instance, "ComboManager.TryHeal", "PlayerCore is missing; heal skipped.");
+        if (core is null) return;
+        _playerHealth.Heal(core.HealAmount);
         if (_healEffect is null)
         {
             Log.Warning("ComboManager.TryHeal : heal effect is not set; effect skipped.");

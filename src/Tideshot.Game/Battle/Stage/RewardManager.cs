@@ -40,12 +40,7 @@ public sealed class RewardManager : Component, IInGameInjectable
     /// <summary>Gold dropped so far in this stage: scattered, not necessarily collected.</summary>
     private int _stageGoldTotal;
 
-    static RewardManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static RewardManager? Instance { get; private set; }
+    public static RewardManager? Instance => Singletons.Of<RewardManager>();
 
     /// <summary>Raised with the new <see cref="CurrentCoin"/>.</summary>
     public event Action<int>? OnStageCoinChanged;
@@ -60,11 +55,7 @@ public sealed class RewardManager : Component, IInGameInjectable
 
     public void Inject(InGameContext ctx) => _currentStage = ctx.Stage;
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     public void DropKillGoldAndAdd(Vector3 position)
     {
@@ -117,9 +108,7 @@ public sealed class RewardManager : Component, IInGameInjectable
         CurrentCoin += amount;
         RaiseStageCoinChanged(CurrentCoin);
         // Every arriving coin rings, a coin worth 0 too.
-        var sound = InGameSound.Instance;
-        if (IsAlive(sound)) sound!.PlayGetMoney();
-        else Log.Error("RewardManager.AddStageCoins : InGameSound is missing; cue skipped.");
+        Presence.Require(InGameSound.Instance, "RewardManager.AddStageCoins", "InGameSound is missing; cue skipped.")?.PlayGetMoney();
     }
 
     public void ResetStageCoins()

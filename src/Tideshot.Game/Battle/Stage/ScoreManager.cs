@@ -15,23 +15,14 @@ public sealed class ScoreManager : Component
 
     internal int _badPoint = 10;
 
-    static ScoreManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ScoreManager? Instance { get; private set; }
+    public static ScoreManager? Instance => Singletons.Of<ScoreManager>();
 
     /// <summary>Raised with the new total.</summary>
     public event Action<int>? OnScoreChanged;
 
     public int CurrentScore => currentScore;
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     /// <summary>Adds the grade's points; returns them (0 for an ungraded hit).</summary>
     public int AddScore(ShotGrade grade)

@@ -1,6 +1,7 @@
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Spawning;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
@@ -192,13 +193,9 @@ public sealed partial class StageClearController : Component, IInGameInjectable
 
     private static float StopClock()
     {
-        var clock = TimeManager.Instance;
-        if (!IsAlive(clock))
-        {
-            Log.Error("StageClearController : TimeManager is missing; the stage time counts as 0.");
-            return 0f;
-        }
-        clock!.StopTimer();
+        var clock = Presence.Require(TimeManager.Instance, "StageClearController", "TimeManager is missing; the stage time counts as 0.");
+        if (clock is null) return 0f;
+        clock.StopTimer();
         return clock.ElapsedTime;
     }
 
@@ -209,11 +206,6 @@ public sealed partial class StageClearController : Component, IInGameInjectable
         return movement is null ? 0f : movement.CurrentDistance;
     }
 
-    private static SaveManager? Save(string where)
-    {
-        var save = SaveManager.Instance;
-        if (IsAlive(save)) return save;
-        Log.Error("StageClearController." + where + " : SaveManager is missing; nothing saved.");
-        return null;
-    }
+    private static SaveManager? Save(string where) =>
+        Presence.Require(SaveManager.Instance, "StageClearController." + where, "SaveManager is missing; nothing saved.");
 }

@@ -7,26 +7,21 @@ public sealed class TimeManager : Component
 {
     private bool _isRunning;
 
-    static TimeManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>The latest one created; a later one simply replaces it.</summary>
-    public static TimeManager? Instance { get; private set; }
+    public static TimeManager? Instance => Singletons.Of<TimeManager>();
 
     public float ElapsedTime { get; private set; }
 
     public bool IsRunning => _isRunning;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.Singletons.Replace(this);
 
     protected override void OnStart() => StartTimer();
 
     // Scaled time on purpose: slow motion slows the clock and the pause panel's time scale 0 stops it.
     protected override void OnUpdate()
     {
-        if (_isRunning) ElapsedTime += Time.DeltaTime;
+        if (_isRunning) ElapsedTime += World.Time.DeltaTime;
     }
 
     public void StartTimer()

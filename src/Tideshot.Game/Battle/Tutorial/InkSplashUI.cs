@@ -40,25 +40,11 @@ public sealed class InkSplashUI : Component
 
     internal float rotateAmountMax = 40f;
 
-    static InkSplashUI()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static InkSplashUI? Instance { get; private set; }
+    public static InkSplashUI? Instance => Singletons.Of<InkSplashUI>();
 
     private bool _warnedMissing;
 
-    protected override void OnCreate()
-    {
-        if (IsAlive(Instance) && !ReferenceEquals(Instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        Instance = this;
-    }
+    protected override void OnCreate() => World.Singletons.Claim(this);
 
     public void Play(float duration)
     {
@@ -81,10 +67,10 @@ public sealed class InkSplashUI : Component
         float pad = MathF.Max(0f, edgePadding);
         float x = Within(area.XMin, area.XMax, pad);
         float y = Within(area.YMin, area.YMax, pad);
-        float s = Rng.Range(scaleMin, scaleMax);
-        float a = Rng.Range(0f, 360f);
-        float r1 = Rng.Range(rotateAmountMin, rotateAmountMax);
-        float r2 = Rng.Range(rotateAmountMin, rotateAmountMax);
+        float s = World.Random.Range(scaleMin, scaleMax);
+        float a = World.Random.Range(0f, 360f);
+        float r1 = World.Random.Range(rotateAmountMin, rotateAmountMax);
+        float r2 = World.Random.Range(rotateAmountMin, rotateAmountMax);
 
         // Anchored at the area's own pivot, the drawn point in the area's local space is the anchored position.
         rt.AnchorMin = spawnArea.Pivot;
@@ -107,6 +93,6 @@ public sealed class InkSplashUI : Component
     }
 
     /// <summary>A point between the edges kept clear of the margin, or anywhere across when the margin leaves no room.</summary>
-    private static float Within(float min, float max, float pad) =>
-        min + pad <= max - pad ? Rng.Range(min + pad, max - pad) : Rng.Range(min, max);
+    private float Within(float min, float max, float pad) =>
+        min + pad <= max - pad ? World.Random.Range(min + pad, max - pad) : World.Random.Range(min, max);
 }

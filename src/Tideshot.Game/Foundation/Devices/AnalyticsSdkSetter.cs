@@ -6,39 +6,28 @@ namespace Tideshot.Game.Foundation.Devices;
 
 /// <summary>
 /// Runs the analytics SDK's dependency check once and records whether the SDK is ready. One per
-/// process: a copy made by loading the first scene again destroys its own object.
+/// world: a copy made by loading the first scene again destroys its own object.
 /// </summary>
 public sealed class AnalyticsSdkSetter : Component
 {
-    private static AnalyticsSdkSetter? _instance;
+    public static AnalyticsApp? App => Singletons.Of<Readiness>()?.App;
 
-    static AnalyticsSdkSetter()
-    {
-        StaticState.Register(static () =>
-        {
-            _instance = null;
-            App = null;
-            IsReady = false;
-        });
-    }
-
-    public static AnalyticsApp? App { get; private set; }
-
-    public static bool IsReady { get; private set; }
+    public static bool IsReady => Singletons.Of<Readiness>()?.IsReady ?? false;
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(_instance, this)) return;
-        _instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
-        if (IsReady) return;
+        var readiness = World.Singletons.Get<Readiness>();
+        if (readiness is null) World.Singletons.Replace(readiness = new Readiness());
+        if (readiness.IsReady) return;
         var sdk = World.AnalyticsSdk;
         sdk.CheckAndFixDependencies(status =>
         {
             if (status == DependencyStatus.Available)
             {
-                App = sdk.DefaultApp;
-                IsReady = true;
+                readiness.App = sdk.DefaultApp;
+                readiness.IsReady = true;
                 Log.Info(sdk.Name + " ready");
             }
             else
@@ -46,5 +35,12 @@ public sealed class AnalyticsSdkSetter : Component
                 Log.Error("Could not resolve " + sdk.Name + " dependencies: " + status);
             }
         });
+    }
+
+    // The check's outcome belongs to the world, not to one setter: a later setter finds it done.
+    private sealed class Readiness
+    {
+        public AnalyticsApp? App;
+        public bool IsReady;
     }
 }

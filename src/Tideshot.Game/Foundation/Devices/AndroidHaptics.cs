@@ -15,25 +15,9 @@ public static class AndroidHaptics
     private const int MIN_AMPLITUDE = 1;
     private const int MAX_AMPLITUDE = 255;
 
-    private static IVibratorService? _vibrator;
-    private static int _apiLevel;
-    private static bool _initialized;
-    private static bool _callFailureLogged;
-
-    static AndroidHaptics()
-    {
-        StaticState.Register(static () =>
-        {
-            _vibrator = null;
-            _apiLevel = 0;
-            _initialized = false;
-            _callFailureLogged = false;
-        });
-    }
-
     /// <summary>
-    /// Makes what the first vibration would otherwise make in the middle of play (this class's own state,
-    /// the world's vibrator bridge); it looks nothing up, the first vibration still does that.
+    /// Makes what the first vibration would otherwise make in the middle of play (the world's vibrator
+    /// bridge); it looks nothing up, the first vibration still does that.
     /// </summary>
     public static void Prepare() => _ = World.Current.Vibrator;
 
@@ -43,31 +27,35 @@ public static class AndroidHaptics
         return EngineObject.IsAlive(save) && save!.GetSettings().vibration;
     }
 
-    /// <summary>Finds the vibrator once per process; a failure is not retried and leaves vibration off.</summary>
+    /// <summary>Finds the vibrator once per world; a failure is not retried and leaves vibration off.</summary>
     public static void EnsureInit()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (!World.HasCurrent) return;
+        var world = World.Current;
+        if (world.Singletons.Get<FoundVibrator>() is not null) return;
+        var found = FoundVibrator.None;
         try
         {
-            var bridge = World.Current.Vibrator;
-            _apiLevel = bridge.ApiLevel;
-            _vibrator = bridge.GetVibratorService();
+            var bridge = world.Vibrator;
+            int apiLevel = bridge.ApiLevel;
+            var service = bridge.GetVibratorService();
+            if (service is not null) found = new FoundVibrator(apiLevel, service);
         }
         catch (Exception)
         {
-            _vibrator = null;
+            found = FoundVibrator.None;
         }
+        world.Singletons.Replace(found);
     }
 
     public static void OneShot(long ms, int amplitude = DEFAULT_AMPLITUDE)
     {
-        var vibrator = ReadyVibrator();
+        var vibrator = ReadyVibrator(out int apiLevel);
         if (vibrator is null) return;
         long duration = Math.Clamp(ms, 1L, int.MaxValue);
         try
         {
-            if (_apiLevel >= IVibratorBridge.EFFECTS_API_LEVEL)
+            if (apiLevel >= IVibratorBridge.EFFECTS_API_LEVEL)
                 vibrator.VibrateOneShot(duration, Math.Clamp(amplitude, MIN_AMPLITUDE, MAX_AMPLITUDE));
             else
                 vibrator.Vibrate(duration);
@@ -81,11 +69,11 @@ public static class AndroidHaptics
     public static void Pattern(long[]? timings, int repeat = -1)
     {
         if (timings is null) return;
-        var vibrator = ReadyVibrator();
+        var vibrator = ReadyVibrator(out int apiLevel);
         if (vibrator is null || timings.Length == 0) return;
         try
         {
-            if (_apiLevel >= IVibratorBridge.EFFECTS_API_LEVEL) vibrator.VibrateWaveform(timings, repeat);
+            if (apiLevel >= IVibratorBridge.EFFECTS_API_LEVEL) vibrator.VibrateWaveform(timings, repeat);
             else vibrator.Vibrate(timings, repeat);
         }
         catch (Exception e)
@@ -96,7 +84,7 @@ public static class AndroidHaptics
 
     public static void Cancel()
     {
-        var vibrator = ReadyVibrator();
+        var vibrator = ReadyVibrator(out _);
         if (vibrator is null) return;
         try
         {
@@ -109,18 +97,32 @@ public static class AndroidHaptics
     }
 
     /// <summary>The vibrator when the player allows vibration and the device has one.</summary>
-    private static IVibratorService? ReadyVibrator()
+    private static IVibratorService? ReadyVibrator(out int apiLevel)
     {
+        apiLevel = 0;
         if (!IsEnabled()) return null;
         EnsureInit();
-        return _vibrator;
+        var found = World.Current.Singletons.Get<FoundVibrator>();
+        if (found is null) return null;
+        apiLevel = found.ApiLevel;
+        return found.Service;
     }
 
     // Callers expect a vibration request to return normally whatever the device does.
     private static void CallFailed(Exception e)
     {
-        if (_callFailureLogged) return;
-        _callFailureLogged = true;
+        if (!Presence.FirstTime("AndroidHaptics.CallFailed")) return;
         Log.Warning("AndroidHaptics : the vibrator call failed (" + e.Message + ").");
+    }
+
+    // The device's vibrator as its world's bridge reported it, looked up once. A device without one
+    // shares the one answer for none, so the lookup costs nothing where there is nothing to find.
+    private sealed class FoundVibrator(int apiLevel, IVibratorService? service)
+    {
+        public static readonly FoundVibrator None = new(0, null);
+
+        public int ApiLevel { get; } = apiLevel;
+
+        public IVibratorService? Service { get; } = service;
     }
 }

@@ -4,21 +4,13 @@ namespace Tideshot.Game.Foundation.Devices;
 
 /// <summary>
 /// Starts the social SDK and reports app activation at start and whenever the app returns. One per
-/// process: a copy made by loading the first scene again destroys its own object.
+/// world: a copy made by loading the first scene again destroys its own object.
 /// </summary>
 public sealed class SocialSdkSetter : Component
 {
-    private static SocialSdkSetter? _instance;
-
-    static SocialSdkSetter()
-    {
-        StaticState.Register(static () => _instance = null);
-    }
-
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(_instance, this)) return;
-        _instance = this;
+        if (!World.Singletons.Claim(this)) return;
         Activate();
         DontDestroyOnLoad(GameObject);
     }

@@ -9,16 +9,11 @@ public sealed class LoadingScreen : Component
     /// <summary>The group that covers the screen.</summary>
     internal CanvasGroup? canvasGroup;
 
-    static LoadingScreen()
-    {
-        StaticState.Register(static () => Current = null);
-    }
-
-    public static LoadingScreen? Current { get; private set; }
+    public static LoadingScreen? Current => Singletons.Of<LoadingScreen>();
 
     protected override void OnCreate()
     {
-        Current = this;
+        World.Singletons.Replace(this);
         HideImmediate();
     }
 

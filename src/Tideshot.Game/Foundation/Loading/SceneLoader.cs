@@ -6,7 +6,7 @@ namespace Tideshot.Game.Foundation.Loading;
 
 /// <summary>
 /// Loads a scene asynchronously behind the loading overlay, which stays up for at least
-/// <see cref="minLoadingDuration"/> seconds of real time. One per process, kept across loads.
+/// <see cref="minLoadingDuration"/> seconds of real time. One per world, kept across loads.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -14,19 +14,13 @@ public sealed class SceneLoader : Component
 
     private bool _isLoading;
 
-    static SceneLoader()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static SceneLoader? Instance { get; private set; }
+    public static SceneLoader? Instance => Singletons.Of<SceneLoader>();
 
     public bool IsLoading => _isLoading;
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
     }
 

@@ -4,7 +4,7 @@ namespace Tideshot.Game.Foundation.Save;
 
 /// <summary>
 /// The lobby chest manager's rules, as the save manager uses them. The implementing component
-/// registers itself in <see cref="LobbyServices.Chests"/> when it is created.
+/// registers itself under this interface when it is created; the save manager reads it as <see cref="LobbyServices.Chests"/>.
 /// </summary>
 public interface IChestSlotService
 {

@@ -2,7 +2,7 @@ namespace Tideshot.Game.Foundation.Save;
 
 /// <summary>
 /// The lobby stats manager's totals, as the save manager uses them. The implementing component
-/// registers itself in <see cref="LobbyServices.Stats"/> when it is created.
+/// registers itself under this interface when it is created; the save manager reads it as <see cref="LobbyServices.Stats"/>.
 /// </summary>
 public interface IStatTotalsService
 {

@@ -1,6 +1,6 @@
 namespace Tideshot.Game.Foundation.Save;
 
-/// <summary>The wallet manager's change notification; registered in <see cref="LobbyServices.Wallet"/>.</summary>
+/// <summary>The wallet manager's change notification; registered under this interface, read as <see cref="LobbyServices.Wallet"/>.</summary>
 public interface IWalletNotifier
 {
     void RaiseAll();

@@ -10,20 +10,14 @@ namespace Tideshot.Game.Foundation.Save;
 /// </summary>
 public sealed class ProgressManager : Component
 {
-    static ProgressManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ProgressManager? Instance { get; private set; }
+    public static ProgressManager? Instance => Singletons.Of<ProgressManager>();
 
     /// <summary>The save manager's record, or null without a live save manager.</summary>
     public SaveDataV1? Data => IsAlive(SaveManager.Instance) ? SaveManager.Instance!.Data : null;
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
     }
 

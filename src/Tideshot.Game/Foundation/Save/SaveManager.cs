@@ -7,7 +7,7 @@ namespace Tideshot.Game.Foundation.Save;
 /// <summary>
 /// Owns the one save record in memory: loads or creates it on its first frame, keeps it consistent
 /// with the lobby's chest slots and stat totals, and writes it whole after every change (the file itself,
-/// its reading, keeping aside and held writes, is <see cref="SaveFile"/>'s). One per process: a later
+/// its reading, keeping aside and held writes, is <see cref="SaveFile"/>'s). One per world: a later
 /// instance destroys its own object.
 /// </summary>
 public sealed partial class SaveManager : Component
@@ -36,11 +36,6 @@ public sealed partial class SaveManager : Component
     /// <summary>Set by the start sequence, so a scene that ran it early is not loaded twice.</summary>
     private bool _started;
 
-    static SaveManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>Stat totals or chest contents may have changed.</summary>
     public event Action? OnLobbyStatsChanged;
 
@@ -48,15 +43,14 @@ public sealed partial class SaveManager : Component
     public event Action? OnSaveLoaded;
 
     /// <summary>The live save manager; test it with <see cref="EngineObject.IsAlive"/>.</summary>
-    public static SaveManager? Instance { get; private set; }
+    public static SaveManager? Instance => Singletons.Of<SaveManager>();
 
     /// <summary>The live record; null until the start sequence has run.</summary>
     public SaveDataV1? Data { get; internal set; }
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
+        if (!World.Singletons.Claim(this)) return;
         DontDestroyOnLoad(GameObject);
     }
 

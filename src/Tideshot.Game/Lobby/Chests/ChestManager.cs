@@ -10,7 +10,7 @@ namespace Tideshot.Game.Lobby.Chests;
 /// one-unlock-at-a-time rule (each answered by <see cref="ChestSlotRules"/> over the save's slots and the
 /// device's UTC clock), and the gun roll of an opened chest. It keeps no state of its own and never writes
 /// the file: every lasting change runs inside a save-manager operation that saves afterwards.
-/// The newest instance takes the static over; the battle still reaches it after the lobby is gone, and
+/// The newest instance takes the world's place over; the battle still reaches it after the lobby is gone, and
 /// every operation it uses there reads only the save.
 /// </summary>
 public sealed class ChestManager : Component, IChestSlotService
@@ -40,12 +40,7 @@ public sealed class ChestManager : Component, IChestSlotService
     internal int epicReturnCoinValue;
     internal int legendaryReturnCoinValue;
 
-    static ChestManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ChestManager? Instance { get; private set; }
+    public static ChestManager? Instance => Singletons.Of<ChestManager>();
 
     public SaveDataV1? Data
     {
@@ -60,8 +55,8 @@ public sealed class ChestManager : Component, IChestSlotService
 
     protected override void OnCreate()
     {
-        Instance = this;
-        LobbyServices.Chests = this;
+        World.Singletons.Replace(this);
+        World.Singletons.Replace<IChestSlotService>(this);
     }
 
     public ChestSlotData? GetChestSlot(int slotIndex) => ChestSlotRules.SlotAt(Data?.chestSlots, slotIndex);

@@ -11,17 +11,12 @@ public sealed class ChestOpenPresenter : Component
 
     private ChestOpenView? _current;
 
-    static ChestOpenPresenter()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ChestOpenPresenter? Instance { get; private set; }
+    public static ChestOpenPresenter? Instance => Singletons.Of<ChestOpenPresenter>();
 
     /// <summary>The screen shown now, if any.</summary>
     public ChestOpenView? Current => IsAlive(_current) ? _current : null;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.Singletons.Replace(this);
 
     public void Show(ChestOpenResult? result)
     {

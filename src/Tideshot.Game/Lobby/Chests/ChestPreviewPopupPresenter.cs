@@ -1,3 +1,4 @@
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Wallet;
@@ -37,12 +38,7 @@ public sealed class ChestPreviewPopupPresenter : Component
     private Action? _onInstant;
     private Action? _onClose;
 
-    static ChestPreviewPopupPresenter()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
-    public static ChestPreviewPopupPresenter? Instance { get; private set; }
+    public static ChestPreviewPopupPresenter? Instance => Singletons.Of<ChestPreviewPopupPresenter>();
 
     /// <summary>The slot shown, or −1.</summary>
     public int SlotIndex => _slotIndex;
@@ -51,7 +47,7 @@ public sealed class ChestPreviewPopupPresenter : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Singletons.Replace(this);
         if (view is not null) SetRootShown(false);
     }
 
@@ -235,7 +231,6 @@ public sealed class ChestPreviewPopupPresenter : Component
     private bool TryServices(out ChestManager chests)
     {
         chests = ChestManager.Instance!;
-        var save = SaveManager.Instance;
-        return IsAlive(save) && save!.Data is not null && IsAlive(chests) && view is not null;
+        return Presence.Live(SaveManager.Instance)?.Data is not null && IsAlive(chests) && view is not null;
     }
 }

@@ -1,3 +1,4 @@
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
@@ -36,9 +37,10 @@ public sealed class ChestSlotShower : Component
     public void RefreshNow()
     {
         var chests = ChestManager.Instance;
-        if (!TryServices(out var data) || !IsAlive(chests)) return;
+        var data = Presence.Live(SaveManager.Instance)?.Data;
+        if (data is null || !IsAlive(chests)) return;
         chests!.RefreshChestUnlockStates();
-        int n = Math.Min(slotViews.Length, data!.chestSlots?.Count ?? 0);
+        int n = Math.Min(slotViews.Length, data.chestSlots?.Count ?? 0);
         for (int i = 0; i < n; i++)
         {
             var view = slotViews[i];
@@ -57,7 +59,7 @@ public sealed class ChestSlotShower : Component
     public void OnClickSlot(int slotIndex)
     {
         var chests = ChestManager.Instance;
-        if (!TryServices(out _) || !IsAlive(chests)) return;
+        if (Presence.Live(SaveManager.Instance)?.Data is null || !IsAlive(chests)) return;
         chests!.RefreshChestUnlockStates();
         var slot = chests.GetChestSlot(slotIndex);
         if (slot is null || string.IsNullOrEmpty(slot.chestId))
@@ -85,12 +87,5 @@ public sealed class ChestSlotShower : Component
                 if (IsAlive(popup)) popup!.Show(slotIndex);
                 break;
         }
-    }
-
-    private static bool TryServices(out SaveDataV1? data)
-    {
-        var save = SaveManager.Instance;
-        data = IsAlive(save) ? save!.Data : null;
-        return data is not null;
     }
 }

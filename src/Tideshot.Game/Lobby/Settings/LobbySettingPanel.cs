@@ -162,5 +162,5 @@ public sealed class LobbySettingPanel : Component
     }
 
     private static LobbySound? Sound() =>
-        RequiredService.Check(LobbySound.Instance, "LobbySettingPanel", nameof(LobbySound)) ? LobbySound.Instance : null;
+        Presence.Check(LobbySound.Instance, "LobbySettingPanel", nameof(LobbySound)) ? LobbySound.Instance : null;
 }

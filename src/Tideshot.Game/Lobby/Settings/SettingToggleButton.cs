@@ -36,7 +36,7 @@ public sealed class SettingToggleButton : Component
 
     public void Toggle()
     {
-        if (RequiredService.Check(LobbySound.Instance, "SettingToggleButton.Toggle", nameof(LobbySound)))
+        if (Presence.Check(LobbySound.Instance, "SettingToggleButton.Toggle", nameof(LobbySound)))
             LobbySound.Instance!.PlayButtonDefault();
         _value = !_value;
         ApplyVisual();

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
-using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
 
@@ -239,11 +239,6 @@ public sealed class StageSelector : Component, IBeginDragHandler, IEndDragHandle
     }
 
     /// <summary>The lobby's cue table; its absence is a scene fault, logged, and the cue is skipped.</summary>
-    private static LobbySound? Sound()
-    {
-        var sound = LobbySound.Instance;
-        if (IsAlive(sound)) return sound;
-        Log.Error("StageSelector : no LobbySound in the scene; the cue is skipped.");
-        return null;
-    }
+    private static LobbySound? Sound() =>
+        Presence.Require(LobbySound.Instance, "StageSelector", "no LobbySound in the scene; the cue is skipped.");
 }

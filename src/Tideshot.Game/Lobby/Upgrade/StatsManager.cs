@@ -18,21 +18,16 @@ public sealed class StatsManager : Component, IStatTotalsService
     /// <summary>The last equipped name warned about, so a missing gun is reported once, not at every recalculation.</summary>
     private string? _warnedGunId;
 
-    static StatsManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>Test it with <see cref="EngineObject.IsAlive"/>.</summary>
-    public static StatsManager? Instance { get; private set; }
+    public static StatsManager? Instance => Singletons.Of<StatsManager>();
 
     /// <summary>The save manager's record, read afresh at every use.</summary>
     public SaveDataV1? Data => IsAlive(SaveManager.Instance) ? SaveManager.Instance!.Data : null;
 
     protected override void OnCreate()
     {
-        Instance = this;
-        LobbyServices.Stats = this;
+        World.Singletons.Replace(this);
+        World.Singletons.Replace<IStatTotalsService>(this);
     }
 
     public void RecalculateTotalsFromBaseAndEquipped_NoSave()

@@ -8,7 +8,7 @@ namespace Tideshot.Game.Lobby.Wallet;
 /// <summary>
 /// The one way the lobby reads and spends the three currencies and hears that a balance changed. It holds
 /// no balance and writes none: every balance lives in the save's wallet, the save manager is its one writer,
-/// and every change is saved at once. One per process: a later instance destroys its own object.
+/// and every change is saved at once. One per world: a later instance destroys its own object.
 /// </summary>
 public sealed class WalletManager : Component, IWalletNotifier
 {
@@ -26,21 +26,15 @@ public sealed class WalletManager : Component, IWalletNotifier
     /// <summary>Authored, unread.</summary>
     internal bool applyWheneverChangedInPlayMode;
 
-    static WalletManager()
-    {
-        StaticState.Register(static () => Instance = null);
-    }
-
     /// <summary>Receives the currency and its new balance, read from the save at that moment.</summary>
     public event Action<CurrencyType, long>? OnBalanceChanged;
 
-    public static WalletManager? Instance { get; private set; }
+    public static WalletManager? Instance => Singletons.Of<WalletManager>();
 
     protected override void OnCreate()
     {
-        if (!SingleInstance.Claim(Instance, this)) return;
-        Instance = this;
-        LobbyServices.Wallet = this;
+        if (!World.Singletons.Claim(this)) return;
+        World.Singletons.Replace<IWalletNotifier>(this);
         DontDestroyOnLoad(GameObject);
     }
 
