@@ -1,8 +1,13 @@
 using System.Numerics;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Clock;
+using Tideshot.Game.Battle.Coins;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Result;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;

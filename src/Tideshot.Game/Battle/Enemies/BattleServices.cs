@@ -1,5 +1,5 @@
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Player;
-using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game.Battle.Clock;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;

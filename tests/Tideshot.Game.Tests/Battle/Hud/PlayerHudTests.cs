@@ -1,3 +1,4 @@
+using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;

@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;

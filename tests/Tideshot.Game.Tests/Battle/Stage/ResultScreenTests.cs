@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quorvex.Sonira;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorvex.Sonira;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 

@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;

@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;

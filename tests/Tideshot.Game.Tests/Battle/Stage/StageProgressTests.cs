@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Clock;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.UI;
 
 /// <summary>
 /// The battle's on-screen numbers, the same on every machine whatever its locale. The Show methods

@@ -7,7 +7,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>Makes the reward manager and the HUD's sliding coin panel that the coins fly to.</summary>
 public static class RewardSetup

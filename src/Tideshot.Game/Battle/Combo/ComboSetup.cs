@@ -8,7 +8,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Particles;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Combo;
 
 /// <summary>Makes the combo manager with its heal effect and the combo panel on the HUD.</summary>
 public static class ComboSetup

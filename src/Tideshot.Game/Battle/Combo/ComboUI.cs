@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Combo;
 
 /// <summary>The combo panel: the count with its countdown fill, combos left to the next heal, punches and the pre-heal pulse.</summary>
 public sealed partial class ComboUI : Component

@@ -1,7 +1,7 @@
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Tweening;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Combo;
 
 // The pre-heal pulse and the tutorial blink.
 public sealed partial class ComboUI

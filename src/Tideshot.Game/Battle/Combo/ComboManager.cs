@@ -4,7 +4,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Combo;
 
 /// <summary>Counts Perfect shots in a row against a countdown of game time; every tenth combo heals the player.</summary>
 public sealed class ComboManager : Component

@@ -5,7 +5,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Score;
 
 /// <summary>Makes the score keeper and, on a HUD canvas, its counter.</summary>
 public static class ScoreSetup

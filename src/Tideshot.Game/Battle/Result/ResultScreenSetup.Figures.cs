@@ -6,7 +6,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Result;
 
 // The time, score and reward, the bus bar with its metre, and the chest block.
 public static partial class ResultScreenSetup

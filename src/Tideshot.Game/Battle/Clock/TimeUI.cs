@@ -1,8 +1,9 @@
 using System.Globalization;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Clock;
 
 /// <summary>Shows the stage clock as minutes and seconds without leading zeros.</summary>
 public sealed class TimeUI : Component

@@ -1,6 +1,6 @@
 using Tideshot.Platform;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle;
 
 /// <summary>
 /// Objects made by the stage set-ups are configured while inactive, so the creation hooks see their

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Enemies;
+namespace Tideshot.Game.Battle;
 
 /// <summary>The pooled floating number of a hit, on enemies and on the player's HUD.</summary>
 public sealed class DamageText : Component

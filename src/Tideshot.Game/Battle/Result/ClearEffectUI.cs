@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Sound;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
@@ -8,7 +9,7 @@ using Tideshot.Platform.Rendering;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Result;
 
 /// <summary>The result screen shown when a stage ends.</summary>
 public sealed partial class ClearEffectUI : Component

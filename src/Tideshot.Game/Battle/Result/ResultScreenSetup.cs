@@ -6,7 +6,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Result;
 
 /// <summary>
 /// Makes the result screen on its own canvas above the HUD. Its shade covers the whole screen and takes

@@ -10,7 +10,7 @@ using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>Pays each kill in coins that fly to the HUD; a coin counts when it arrives.</summary>
 public sealed class RewardManager : Component, IInGameInjectable

@@ -4,7 +4,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>The stage coin templates: the world coin a kill scatters and the UI twin that flies to the counter.</summary>
 public static class StagePrefabs

@@ -1,8 +1,9 @@
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Score;
 
 /// <summary>Shows the score, counting up to each new total.</summary>
 public sealed class ScoreUI : Component

@@ -1,6 +1,6 @@
 using Tideshot.Game.Foundation.Catalogs;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Result;
 
 /// <summary>The end-of-stage record that the clear controller builds and the result screen shows.</summary>
 public struct StageClearResult

@@ -1,6 +1,6 @@
 using Tideshot.Platform;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Clock;
 
 /// <summary>The stage clock: scaled seconds from its first frame until the stage end stops it.</summary>
 public sealed class TimeManager : Component

@@ -6,7 +6,7 @@ using Tideshot.Platform.Rendering;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>One pooled world coin; it hands a flying twin to the HUD and counts on arrival.</summary>
 public sealed class CoinPickup : Component

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Tweening;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>The HUD's coin counter: slides its panel in while coins arrive and counts up to each new total.</summary>
 public sealed class CoinUI : Component

@@ -1,6 +1,6 @@
 using Tideshot.Platform.Logging;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Result;
 
 // The mission rows and their stars.
 public sealed partial class ClearEffectUI

@@ -2,7 +2,7 @@ using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
-namespace Tideshot.Game.Battle.Stage;
+namespace Tideshot.Game.Battle.Score;
 
 /// <summary>The stage's score: each hit adds points by its grade.</summary>
 public sealed class ScoreManager : Component
