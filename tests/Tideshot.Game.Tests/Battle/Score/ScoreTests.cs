@@ -5,7 +5,7 @@ using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
-namespace Tideshot.Game.Tests.Battle.Stage;
+namespace Tideshot.Game.Tests.Battle.Score;
 
 public sealed class ScoreTests : IDisposable
 {

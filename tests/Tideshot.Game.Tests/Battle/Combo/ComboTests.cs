@@ -3,7 +3,7 @@ using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Tests.Battle.Stage;
+namespace Tideshot.Game.Tests.Battle.Combo;
 
 public class ComboTests
 {

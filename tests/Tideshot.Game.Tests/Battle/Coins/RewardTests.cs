@@ -4,7 +4,7 @@ using Tideshot.Game.Battle.Coins;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
-namespace Tideshot.Game.Tests.Battle.Stage;
+namespace Tideshot.Game.Tests.Battle.Coins;
 
 public class RewardTests
 {

@@ -4,7 +4,7 @@ using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.UI;
 
-namespace Tideshot.Game.Tests.Battle.Stage;
+namespace Tideshot.Game.Tests.Battle.Result;
 
 public class ResultScreenTests
 {
