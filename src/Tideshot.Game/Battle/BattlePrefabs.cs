@@ -14,7 +14,7 @@ public static class BattlePrefabs
     {
         EnemyPrefabs.Register(prefabs);
         BulletPrefabs.Register(prefabs);
-        StagePrefabs.Register(prefabs);
+        CoinPrefabs.Register(prefabs);
         InkPrefabs.Register(prefabs);
         HudPrefabs.Register(prefabs);
     }

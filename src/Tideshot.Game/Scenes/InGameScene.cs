@@ -62,7 +62,7 @@ internal static class InGameScene
         var progress = StageProgressSetup.Build(root, canvas);
         HudSetup.Build(hud, sniper.Controller, progress, prefabs);
         ComboSetup.Build(root, canvas, player.Health, Eye + new Vector3(0f, -1.2f, 4f));
-        RewardSetup.Build(root, canvas, camera, prefabs.Find(StagePrefabs.STAGE_COIN));
+        RewardSetup.Build(root, canvas, camera, prefabs.Find(CoinPrefabs.STAGE_COIN));
         TutorialSetup.Build(canvas, canvas.GameObject.GetComponentInChildren<ComboUI>(includeInactive: true));
         InkSplashSetup.Build(canvas, prefabs.Find(InkPrefabs.INK_BLOT));
         PauseSetup.Build(canvas, root);

@@ -72,7 +72,7 @@ internal sealed class BattleBed : IDisposable
         Host.SetScreen(1920, 1080);
         EnemyPrefabs.Register(World.Prefabs);
         _marker = BulletPrefabs.Register(World.Prefabs);
-        _coin = StagePrefabs.Register(World.Prefabs);
+        _coin = CoinPrefabs.Register(World.Prefabs);
         HudPrefabs.Register(World.Prefabs);
         World.Scenes.Register(BATTLE, _ => Build());
         World.Scenes.Register(OTHER_SCENE, _ => new GameObject("Nothing"));

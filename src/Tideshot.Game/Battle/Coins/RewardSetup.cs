@@ -17,7 +17,7 @@ public static class RewardSetup
     private static readonly Vector2 IconOffset = new(-90f, 0f);
     private static readonly Vector2 IconSize = new(72f, 72f);
 
-    /// <param name="coinPrefab">The world coin, from <see cref="StagePrefabs.Register"/>.</param>
+    /// <param name="coinPrefab">The world coin, from <see cref="CoinPrefabs.Register"/>.</param>
     public static RewardManager Build(Transform parent, RectTransform hudCanvas, Camera? worldCam, Prefab? coinPrefab)
     {
         var panel = BuildPanel(hudCanvas, out var target);

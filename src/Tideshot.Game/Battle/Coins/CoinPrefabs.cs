@@ -7,7 +7,7 @@ using Tideshot.Platform.UI;
 namespace Tideshot.Game.Battle.Coins;
 
 /// <summary>The stage coin templates: the world coin a kill scatters and the UI twin that flies to the counter.</summary>
-public static class StagePrefabs
+public static class CoinPrefabs
 {
     public const string STAGE_COIN = "StageCoin";
     public const string FLYING_COIN = "StageCoinFlying";
