@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Battle.Background;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Clock;
 using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Enemies;
@@ -59,7 +60,8 @@ internal static class InGameScene
         var hudGroup = hud.GameObject.AddComponent<CanvasGroup>();
         var sniper = SniperSetup.Build(root, aimLayer, camera, prefabs.Find(BulletPrefabs.BULLET_MARKER), 1 << EnemyPrefabs.ENEMY_LAYER, hudGroup);
         ScoreSetup.Build(root, hud);
-        var progress = StageProgressSetup.Build(root, canvas);
+        var progress = StageProgressSetup.Build(root);
+        ClockSetup.Build(root, canvas);
         HudSetup.Build(hud, sniper.Controller, progress, prefabs);
         ComboSetup.Build(root, canvas, player.Health, Eye + new Vector3(0f, -1.2f, 4f));
         RewardSetup.Build(root, canvas, camera, prefabs.Find(CoinPrefabs.STAGE_COIN));

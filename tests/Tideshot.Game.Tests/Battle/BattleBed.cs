@@ -3,6 +3,7 @@ using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Clock;
 using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Enemies;
@@ -305,7 +306,8 @@ internal sealed class BattleBed : IDisposable
     {
         var stageRoot = new GameObject("Stage", root).Transform;
         Spawns = SpawnSetup.Build(root);
-        Progress = StageProgressSetup.Build(stageRoot, HudCanvas);
+        Progress = StageProgressSetup.Build(stageRoot);
+        ClockSetup.Build(stageRoot, HudCanvas);
         Combo = ComboSetup.Build(stageRoot, HudCanvas, Player?.Health, Vector3.Zero);
         Rewards = RewardSetup.Build(stageRoot, HudCanvas, Camera, _coin);
         Result = ResultScreenSetup.Build(null);
