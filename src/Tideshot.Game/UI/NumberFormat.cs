@@ -4,18 +4,33 @@ using Tideshot.Platform.UI;
 namespace Tideshot.Game.UI;
 
 /// <summary>
-/// The battle's on-screen numbers, the same on every machine whatever its locale. The Show methods
-/// write a number straight into a label's own buffer, so counters and clocks that change every frame
-/// make no string.
+/// The numbers the game shows, the same on every machine whatever its locale. The Show methods write a
+/// number straight into a label's own buffer, so counters and clocks that change every frame make no
+/// string. A float pattern rounds a half away from zero (12.5 → "13"), unlike a value the game turns
+/// into an integer, which rounds half to even.
 /// </summary>
 internal static class NumberFormat
 {
     public const string GROUPED = "#,##0";
 
+    /// <summary>Shown where there is no value to show.</summary>
+    public const string NONE = "-";
+
     // Room for any int with its sign, group separators and a short suffix.
     private const int MAX_CHARS = 24;
 
     public static string Grouped(int value) => value.ToString(GROUPED, CultureInfo.InvariantCulture);
+
+    /// <summary>Plain digits.</summary>
+    public static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>No decimals.</summary>
+    public static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
+
+    public static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>A float the game uses as an integer (the battle's heal amount), half to even.</summary>
+    public static string RoundedToEven(float value) => Digits((long)MathF.Round(value, MidpointRounding.ToEven));
 
     /// <summary>The value as "#,##0".</summary>
     public static void ShowGrouped(Text text, int value)

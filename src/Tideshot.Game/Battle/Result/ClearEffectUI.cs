@@ -220,5 +220,5 @@ public sealed partial class ClearEffectUI : Component
         return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}m{seconds:00}s");
     }
 
-    internal static string FormatMetres(int metres) => metres.ToString(CultureInfo.InvariantCulture) + METRES_SUFFIX;
+    internal static string FormatMetres(int metres) => NumberFormat.Digits(metres) + METRES_SUFFIX;
 }
