@@ -12,7 +12,7 @@ public static class CoinPrefabs
     public const string STAGE_COIN = "StageCoin";
     public const string FLYING_COIN = "StageCoinFlying";
 
-    private const string COIN_LAYER = "Effect";
+    private const string COIN_LAYER = GameSortingLayers.EFFECT;
     private const float WORLD_COIN_SCALE = 0.35f;
     private static readonly Vector2 FlyingCoinSize = new(64f, 64f);
 

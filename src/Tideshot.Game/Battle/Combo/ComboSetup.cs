@@ -47,7 +47,7 @@ public static class ComboSetup
         fx.StartColor = new Color(0.5f, 1f, 0.6f, 1f);
         fx.SizeOverLifetimeEnd = 0f;
         fx.Sprite = SpriteLibrary.Get(SpriteNames.PARTICLE_STAR);
-        fx.SortingLayerName = "Effect";
+        fx.SortingLayerName = GameSortingLayers.EFFECT;
         return fx;
     }
 

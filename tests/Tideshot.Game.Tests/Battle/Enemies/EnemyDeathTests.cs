@@ -31,7 +31,7 @@ public class EnemyDeathTests
         fish.enemyHealth.Die();
         Assert.False(fish.IsAlive());
         Assert.False(fish.GetComponent<Collider>()!.Enabled);
-        Assert.Equal("EnemyDead", sprite.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_DEAD, sprite.SortingLayerName);
         Assert.True(fish.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_DIE));
         Assert.Equal((1, 1), (BattleBed.Cues("sfx_enemy_dead"), BattleBed.Cues("sfx_enemy_hitted")));
 
@@ -54,7 +54,7 @@ public class EnemyDeathTests
         using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(1f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyMid";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_MID;
         fish.ForceAttackNow();
         Assert.Equal(Enemy.ENEMY_SORTING_LAYER, sprite.SortingLayerName);
         bed.RunScaled(0.2f);
@@ -63,7 +63,7 @@ public class EnemyDeathTests
 
         fish.enemyHealth!.TakeDamage(100, ShotGrade.Perfect);
         Assert.False(fish.IsExternallyMoving);
-        Assert.Equal("EnemyMid", sprite.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
         Assert.False(fish.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_ATTACK));
         bed.RunScaled(0.18f);
         Assert.Equal((mid.X, mid.Z), (fish.Position.X, fish.Position.Z));

@@ -138,12 +138,12 @@ public class EnemyHealthTests
         using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyNear";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_NEAR;
         sprite.SortingOrder = 3;
         var effect = new GameObject("Aura", fish.Transform);
         var particles = effect.AddComponent<ParticleSystem>();
         effect.AddComponent<EffectSortOrder>();
-        Assert.Equal(("EnemyNear", 2), (particles.SortingLayerName, particles.SortingOrder));
+        Assert.Equal((GameSortingLayers.ENEMY_NEAR, 2), (particles.SortingLayerName, particles.SortingOrder));
 
         fish.SettingSortOrder(Enemy.ENEMY_SORTING_LAYER);
         bed.Host.Step();

@@ -30,7 +30,7 @@ public sealed class BulletTests : IDisposable
         _f.Host.RunFrames(3);
         var second = Spawn(20, ShotGrade.Perfect, _f.Enemy.Transform);
         Assert.NotSame(first, second);
-        Assert.Equal("Enemy", second.spriteRenderer!.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY, second.spriteRenderer!.SortingLayerName);
         Assert.Equal(_f.Enemy.Transform.Position + new Vector3(0.2f, 0f, -0.5f), second.Transform.Position);
 
         _f.Host.RunSeconds(BulletPrefabs.END_EVENT_SECONDS + 0.1f);
