@@ -1,5 +1,4 @@
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Tests.Foundation;

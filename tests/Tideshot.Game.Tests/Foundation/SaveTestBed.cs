@@ -1,7 +1,6 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
 using Tideshot.Testing.Devices;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Content.Audio;
-using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;

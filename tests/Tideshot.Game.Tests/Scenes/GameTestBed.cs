@@ -1,8 +1,6 @@
-using System.Numerics;
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Platform;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using Tideshot.Testing.Devices;

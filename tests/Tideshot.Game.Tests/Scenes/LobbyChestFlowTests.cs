@@ -4,7 +4,6 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Tests.Foundation;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
 using Tideshot.Testing.Devices;

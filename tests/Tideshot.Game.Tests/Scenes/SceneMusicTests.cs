@@ -4,7 +4,6 @@ using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Platform;
-using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
-using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;

@@ -1,7 +1,6 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.UI;
-using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Upgrade;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;

@@ -1,7 +1,6 @@
 using Tideshot.Game.Battle.Combo;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Combo;
 

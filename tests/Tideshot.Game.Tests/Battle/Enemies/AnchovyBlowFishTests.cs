@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Enemies;
-using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;

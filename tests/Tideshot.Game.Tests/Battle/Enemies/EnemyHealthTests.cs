@@ -7,7 +7,6 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
-using Tideshot.Platform.UI;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;

@@ -4,9 +4,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
-using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
-using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
 

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
-using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
-using Tideshot.Platform.Physics;
 using Tideshot.Platform.Rendering;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
 

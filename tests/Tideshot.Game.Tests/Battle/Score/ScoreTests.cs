@@ -1,5 +1,4 @@
 using Tideshot.Game.Battle.Score;
-using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;

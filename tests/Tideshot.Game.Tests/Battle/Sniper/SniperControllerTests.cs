@@ -1,9 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Sniper;
-using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Platform;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing.Battle;
 using Tideshot.Testing.Devices;

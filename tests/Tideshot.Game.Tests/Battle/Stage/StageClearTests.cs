@@ -6,7 +6,6 @@ using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Stage;
 

@@ -9,7 +9,6 @@ using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Platform;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using Tideshot.Testing.Devices;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Tests.Lobby.StageSelect;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;

@@ -1,5 +1,4 @@
 using Tideshot.Content.Sprites;
-using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;

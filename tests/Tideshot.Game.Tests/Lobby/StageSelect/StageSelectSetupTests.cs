@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Lobby.StageSelect;
-using Tideshot.Game.Scenes;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 

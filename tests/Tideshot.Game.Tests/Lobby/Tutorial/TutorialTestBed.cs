@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
