@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
@@ -206,8 +205,6 @@ internal sealed class BattleBed : IDisposable
     /// <summary>An enemy from the pool at a point, as the spawner places one, without a slot service.</summary>
     public T Spawn<T>(string enemyId, Vector3 at) where T : Enemy =>
         Pool.Spawn(Template(enemyId), at, Quaternion.Identity).GetComponent<T>()!;
-
-    public static int Cues(string name) => Sonira.FindActiveSources(name).Length;
 
     public List<VibratorCall> Vibrations => Vibrator.Calls.ToList();
 

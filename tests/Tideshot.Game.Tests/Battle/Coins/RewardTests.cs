@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Game.Battle.Coins;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Battle.Coins;
 
@@ -58,7 +58,7 @@ public class RewardTests
         bed.Host.RunSeconds(1.2f);
         Assert.Equal(10, totals.Count);
         Assert.Equal(gold, rewards.CurrentCoin);
-        Assert.Equal(10, Sonira.FindActiveSources("sfx_get_money").Length);
+        Assert.Equal(10, ActiveCues.Count("sfx_get_money"));
         Assert.Equal(0, bed.Host.World.Scenes.ActiveScene.Pool.SpawnedCount);
         Assert.Equal(0, bed.Host.Logs.Count(LogLevel.Error));
     }

@@ -1,6 +1,7 @@
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.Animation;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -111,7 +112,7 @@ public class AnchovyBlowFishTests
         bool blow = id == EnemyIds.BLOW_FISH;
 
         enemy.ForceAttackNow();
-        Assert.Equal(blow ? 1 : 0, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(blow ? 1 : 0, ActiveCues.Count("sfx_enemy_attack"));
         Assert.Equal(blow ? Enemy.ENEMY_SORTING_LAYER : GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
         Assert.Equal(blow, enemy.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_ATTACK));
         Assert.False(enemy.IsExternallyMoving);

@@ -8,6 +8,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -31,7 +32,7 @@ public class EnemyDeathTests
         Assert.False(fish.GetComponent<Collider>()!.Enabled);
         Assert.Equal(GameSortingLayers.ENEMY_DEAD, sprite.SortingLayerName);
         Assert.True(fish.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_DIE));
-        Assert.Equal((1, 1), (BattleBed.Cues("sfx_enemy_dead"), BattleBed.Cues("sfx_enemy_hitted")));
+        Assert.Equal((1, 1), (ActiveCues.Count("sfx_enemy_dead"), ActiveCues.Count("sfx_enemy_hitted")));
 
         bed.RunScaled(0.18f);
         Assert.Equal(at.Y + 0.6f, fish.Position.Y, 2);

@@ -7,6 +7,7 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -35,7 +36,7 @@ public class EnemyHealthTests
         health.TakeDamage(grade == ShotGrade.Miss ? 0 : 12, grade);
         Assert.Equal((hpAfter, 1), (health.CurrentHp, hits));
         Assert.Equal(shown, Assert.Single(Texts(fish)).text!.Value);
-        Assert.Equal(shown == DamageText.GUARD_TEXT ? 1 : 0, BattleBed.Cues("sfx_guard"));
+        Assert.Equal(shown == DamageText.GUARD_TEXT ? 1 : 0, ActiveCues.Count("sfx_guard"));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -27,9 +28,9 @@ public class FishTests
         Assert.True(fish.IsExternallyMoving);
         Assert.Equal(Enemy.ENEMY_SORTING_LAYER, sprite.SortingLayerName);
         Assert.True(animator.GetBool(Enemy.PARAM_ATTACK));
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
         fish.ForceAttackNow();
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
 
         bed.RunScaled(0.4f);
         Assert.True(Vector3.Distance(bed.HitPoint, fish.Position) < 0.05f);
@@ -56,7 +57,7 @@ public class FishTests
         fish.ForceAttackNow();
         Assert.False(fish.IsExternallyMoving);
         Assert.Equal(GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
-        Assert.Equal(2, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(2, ActiveCues.Count("sfx_enemy_attack"));
         Assert.Equal(1, bed.Logs.Count(LogLevel.Error));
         bed.RunScaled(0.5f);
         Assert.Equal(A.Z, fish.Position.Z);

@@ -1,6 +1,7 @@
 using Tideshot.Platform;
 using Tideshot.Platform.Devices;
 using Tideshot.Platform.Tweening;
+using Tideshot.Testing.Audio;
 using Tideshot.Testing.Battle;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
@@ -31,7 +32,7 @@ public sealed class ShotAllocationTests : IDisposable
         long released = GC.GetAllocatedBytesForCurrentThread() - before;
         tweens = _f.World.Tweens.CreatedCount - tweens;
 
-        Assert.True(BattleBed.Cues("sfx_player_attack") > 0 && tweens > 0, "the shot was fired and started its tweens");
+        Assert.True(ActiveCues.Count("sfx_player_attack") > 0 && tweens > 0, "the shot was fired and started its tweens");
         Assert.Equal(tweens * HandleBytes(), released);
     }
 

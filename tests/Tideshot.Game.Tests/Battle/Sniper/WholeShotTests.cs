@@ -2,6 +2,7 @@ using System.Numerics;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing.Audio;
 using Tideshot.Testing.Battle;
 using Tideshot.Testing.Devices;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
@@ -52,8 +53,8 @@ public sealed class WholeShotTests : IDisposable
         Assert.Equal((damage, grade), (marker.Damage, marker.Grade));
         var hits = HitLog.On(_f.Enemy);
         Assert.Equal(score, _f.Score!.CurrentScore);
-        Assert.Equal(1, BattleBed.Cues(SHOT_CUE));
-        Assert.Equal(grade == ShotGrade.Perfect ? 1 : 0, BattleBed.Cues(PERFECT_CUE));
+        Assert.Equal(1, ActiveCues.Count(SHOT_CUE));
+        Assert.Equal(grade == ShotGrade.Perfect ? 1 : 0, ActiveCues.Count(PERFECT_CUE));
         Assert.Equal([lifeSteal], _heals);
         Assert.Equal(Buzz(shotMs, shotAmplitude), _f.Vibrations[^1]);
         Assert.Equal(Buzz(12, 70), _f.Vibrations[0]);
@@ -98,7 +99,7 @@ public sealed class WholeShotTests : IDisposable
         var marker = Assert.Single(_f.Markers());
         Assert.Equal((0, ShotGrade.Miss), (marker.Damage, marker.Grade));
         Assert.Equal([Buzz(15, 80)], _f.Vibrations);
-        Assert.Equal((1, 0), (BattleBed.Cues(SHOT_CUE), BattleBed.Cues(PERFECT_CUE)));
+        Assert.Equal((1, 0), (ActiveCues.Count(SHOT_CUE), ActiveCues.Count(PERFECT_CUE)));
         Assert.Equal(0, _f.Score!.CurrentScore);
         Assert.Equal([0], _heals);
     }
@@ -115,7 +116,7 @@ public sealed class WholeShotTests : IDisposable
         Assert.InRange(frames, 59, 61);
         Assert.Empty(_f.Markers());
         Assert.Empty(_f.Vibrations);
-        Assert.Equal((0, 0), (BattleBed.Cues(SHOT_CUE), _f.Score!.CurrentScore));
+        Assert.Equal((0, 0), (ActiveCues.Count(SHOT_CUE), _f.Score!.CurrentScore));
         Assert.Empty(_heals);
         Assert.Equal(45f, _f.Camera.FieldOfView, 3);
     }

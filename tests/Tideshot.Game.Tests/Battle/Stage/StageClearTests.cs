@@ -6,6 +6,7 @@ using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Battle.Stage;
 
@@ -176,7 +177,7 @@ public class StageClearTests
         bed.Host.Step();
         bed.Host.Click(new System.Numerics.Vector2(100f, 100f));
         Assert.Equal(1, beneath);
-        UiPress.Click(bed.Host, "ConfirmButton");
+        new ScreenFinger(bed.Host).Press("ConfirmButton");
         bed.Host.Step();
         Assert.Equal(SceneNames.LOBBY, bed.Host.World.Scenes.ActiveSceneName);
     }

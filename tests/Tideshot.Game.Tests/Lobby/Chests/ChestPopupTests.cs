@@ -1,5 +1,6 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
@@ -39,7 +40,7 @@ public sealed class ChestPopupTests : IDisposable
         _bed.Click("ChestSlot0");
 
         Assert.True(_bed.PopupFrame.IsVisible);
-        Assert.Equal(1, Cues("sfx_popup_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_popup_default"));
         Assert.Equal("01:00:00", View.timerText!.Value);
         Assert.True(View.timeUnlockButton!.GameObject.ActiveSelf);
         Assert.False(View.instantButton!.GameObject.ActiveSelf);
@@ -50,7 +51,7 @@ public sealed class ChestPopupTests : IDisposable
 
         Assert.Equal(ChestState.Unlocking, _bed.Slot(0).state);
         Assert.Equal(-1, _bed.Popup.SlotIndex);
-        Assert.Equal(1, Cues("sfx_button_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_button_default"));
         _bed.Host.RunSeconds(0.3f);
         Assert.False(_bed.PopupFrame.IsVisible);
     }

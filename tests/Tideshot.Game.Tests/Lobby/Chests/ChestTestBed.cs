@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
@@ -140,29 +139,12 @@ internal sealed class ChestTestBed : IDisposable
         Slot(i).unlockEndUtcTicks = Now + (long)(secondsLeft * TimeSpan.TicksPerSecond);
     }
 
-    public Button Button(string name)
-    {
-        foreach (var b in EngineObject.FindObjectsOfType<Button>(includeInactive: true))
-            if (b.Name == name) return b;
-        throw new InvalidOperationException("no button " + name);
-    }
+    public Button Button(string name) => ScreenFinger.ButtonNamed(name, includeInactive: true);
 
-    public void Click(string buttonName) => Host.Click(ScreenOf(Button(buttonName).Transform));
+    public void Click(string buttonName) => new ScreenFinger(Host).Press(Button(buttonName));
 
     /// <summary>A tap in the middle of the screen (the opening screen's tap button covers it).</summary>
     public void Tap() => Host.Click(new Vector2(960f, 700f));
-
-    public static Vector2 ScreenOf(Transform t) => ScreenFinger.ScreenPointOf(t);
-
-    public static int Cues(string codeName) => Sonira.FindActiveSources(codeName).Length;
-
-    public int Vibrations(long ms, int amplitude)
-    {
-        int n = 0;
-        foreach (var c in Vibrator.Calls)
-            if (c == new VibratorCall(VibratorCallKind.OneShot, ms, amplitude)) n++;
-        return n;
-    }
 
     public void Dispose() => Save.Dispose();
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Tests.Lobby.StageSelect;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
@@ -28,7 +28,7 @@ public sealed class GunListScrollTests : IDisposable
         Assert.Equal(14, scroll.RowCount);
         Assert.True(scroll.MaxOffset > 0f);
 
-        var at = StageSelectTestBed.ScreenOf(_bed.Row("gun1").Transform);
+        var at = ScreenFinger.ScreenPointOf(_bed.Row("gun1").Transform);
         _bed.Host.PointerDown(at);
         _bed.Host.Drag(at + new Vector2(0f, 300f));
         _bed.Host.PointerUp();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
@@ -8,7 +7,6 @@ using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
-using Tideshot.Game.Tests.Lobby.StageSelect;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
@@ -163,9 +161,7 @@ internal sealed class LoadoutTestBed : IDisposable
         throw new InvalidOperationException("no row " + gun);
     }
 
-    public void Click(Component c) => Host.Click(StageSelectTestBed.ScreenOf(c.Transform));
-
-    public static int Cues(string codeName) => Sonira.FindActiveSources(codeName).Length;
+    public void Click(Component c) => new ScreenFinger(Host).Press(c);
 
     public void Dispose() => Save.Dispose();
 }

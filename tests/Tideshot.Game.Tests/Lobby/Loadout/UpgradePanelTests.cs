@@ -4,6 +4,7 @@ using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.UI;
 using Tideshot.Platform.Maths;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
@@ -48,7 +49,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
 
         _bed.Click(p.upgradeButton!);
-        Assert.Equal((1, 0), (LoadoutTestBed.Cues(FAIL), LoadoutTestBed.Cues(UPGRADE)));
+        Assert.Equal((1, 0), (ActiveCues.Count(FAIL), ActiveCues.Count(UPGRADE)));
         Assert.Equal((1000L, 3), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.DoesNotContain(_bed.Timeline, e => e.StartsWith("wallet", StringComparison.Ordinal));
 
@@ -76,7 +77,7 @@ public sealed class UpgradePanelTests : IDisposable
         if (p is GunUpgradeUI gun) Assert.Equal(("16", "3"), (gun.attackPowerText!.Value, gun.lifeStealRatioText!.Value));
 
         _bed.Click(p.upgradeButton!);
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         Assert.Equal(5000L, _bed.Data.wallet.soft);
     }
 
@@ -95,8 +96,8 @@ public sealed class UpgradePanelTests : IDisposable
 
         var events = _bed.Timeline.FindAll(e => e != "write");
         Assert.Equal(["wallet Soft", "wallet Hard", "wallet Star", "wallet Soft", "OnLobbyStatsChanged"], events);
-        Assert.Equal(1, LoadoutTestBed.Cues(UPGRADE));
-        Assert.Equal(0, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(UPGRADE));
+        Assert.Equal(0, ActiveCues.Count(FAIL));
         Assert.Equal((900L, 2), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.Equal(("Lv.2", "200"), (p.levelText!.Value, p.costText!.Value));
         Assert.Equal(after, label.Value);
@@ -115,7 +116,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(Palette.SHORTFALL, p.costText!.Color);
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
         _bed.Click(p.upgradeButton!);
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         Assert.Equal((99L, 1), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.Empty(_bed.Timeline.FindAll(e => e != "write"));
     }
@@ -132,7 +133,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
         Assert.False(p.starBlockOverlay!.ActiveSelf);
         _bed.Click(p.upgradeButton!);
-        Assert.Equal((1, 0), (LoadoutTestBed.Cues(FAIL), LoadoutTestBed.Cues(UPGRADE)));
+        Assert.Equal((1, 0), (ActiveCues.Count(FAIL), ActiveCues.Count(UPGRADE)));
         Assert.Equal((1000L, 1), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
     }
 
@@ -160,10 +161,10 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(Palette.SHORTFALL, bus.costText!.Color);
 
         bus.OnClickUpgrade();
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         _bed.GunPanel.OnClickUpgrade();
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
-        Assert.Equal(0, LoadoutTestBed.Cues(UPGRADE));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
+        Assert.Equal(0, ActiveCues.Count(UPGRADE));
         Assert.Equal((1, 1), (_bed.Data.busBase.level, _bed.Data.gunUpgradeBase.level));
     }
 }

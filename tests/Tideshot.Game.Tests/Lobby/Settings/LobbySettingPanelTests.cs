@@ -7,7 +7,6 @@ using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Settings;
 using Tideshot.Game.Sound;
-using Tideshot.Game.Tests.Battle.Stage;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
@@ -65,7 +64,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     /// <summary>Opens the panel through the settings button and lets its transition end.</summary>
     private void OpenByPointer()
     {
-        UiPress.Click(Host, OPEN_BUTTON);
+        new ScreenFinger(Host).Press(OPEN_BUTTON);
         Host.RunSeconds(0.3f);
         Assert.Equal(PopupState.Shown, _panel.root!.State);
     }
@@ -118,7 +117,7 @@ public sealed class LobbySettingPanelTests : IDisposable
         bool Stored(SettingsData s) => button == SettingsSetup.VIBRATION_BUTTON ? s.vibration : s.cameraShake;
         bool OtherStored(SettingsData s) => button == SettingsSetup.VIBRATION_BUTTON ? s.cameraShake : s.vibration;
 
-        UiPress.Click(Host, button);
+        new ScreenFinger(Host).Press(button);
         var stored = _bed.ReadBack()!.settings;
         Assert.False(Stored(stored));
         Assert.True(OtherStored(stored));
@@ -126,13 +125,13 @@ public sealed class LobbySettingPanelTests : IDisposable
         Assert.Same(toggle.offSprite, toggle.icon!.Sprite);
         Assert.Single(Sonira.FindActiveSources("sfx_button_default"));
 
-        UiPress.Click(Host, button);
+        new ScreenFinger(Host).Press(button);
         Assert.True(Stored(_bed.ReadBack()!.settings));
         Assert.True(Host.Logs.Contains(LogLevel.Info, onLog));
         Assert.Same(toggle.onSprite, toggle.icon.Sprite);
         Assert.Equal(2, _bed.Writes);
 
-        UiPress.Click(Host, SettingsSetup.CLOSE_BUTTON);
+        new ScreenFinger(Host).Press(SettingsSetup.CLOSE_BUTTON);
         Host.RunSeconds(0.3f);
         Assert.Equal(PopupState.Hidden, _panel.root!.State);
         Assert.Single(Sonira.FindActiveSources("sfx_button_no"));
@@ -207,8 +206,8 @@ public sealed class LobbySettingPanelTests : IDisposable
         OpenByPointer();
         if (switchOff)
         {
-            UiPress.Click(Host, SettingsSetup.CAMERA_SHAKE_BUTTON);
-            UiPress.Click(Host, SettingsSetup.VIBRATION_BUTTON);
+            new ScreenFinger(Host).Press(SettingsSetup.CAMERA_SHAKE_BUTTON);
+            new ScreenFinger(Host).Press(SettingsSetup.VIBRATION_BUTTON);
         }
 
         Host.LoadScene("Battle");
@@ -226,7 +225,7 @@ public sealed class LobbySettingPanelTests : IDisposable
         _withCueTable = false;
         _bed.StartWith(SaveTestBed.ClearedSave());
         OpenByPointer();
-        UiPress.Click(Host, SettingsSetup.VIBRATION_BUTTON);
+        new ScreenFinger(Host).Press(SettingsSetup.VIBRATION_BUTTON);
         Assert.False(_bed.ReadBack()!.settings.vibration);
         Assert.True(Host.Logs.Contains(LogLevel.Error, "LobbySettingPanel : LobbySound missing."));
         Assert.True(Host.Logs.Contains(LogLevel.Error, "SettingToggleButton.Toggle : LobbySound missing."));

@@ -3,6 +3,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
@@ -66,7 +67,7 @@ public sealed class StageSelectSetupTests
 
         // The next page's card lies to the right of the viewport, under no other element.
         var nextCard = bed.Page(2).Transform.Find("Card")!;
-        var beside = StageSelectTestBed.ScreenOf(nextCard) + new Vector2(-300f, 0f);
+        var beside = ScreenFinger.ScreenPointOf(nextCard) + new Vector2(-300f, 0f);
         Assert.False(RectUtility.RectangleContainsScreenPoint(viewport, beside));
         Assert.Null(bed.Host.World.Events.Raycast(beside));
     }

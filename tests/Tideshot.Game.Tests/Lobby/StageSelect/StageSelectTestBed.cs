@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
@@ -86,27 +85,12 @@ internal sealed class StageSelectTestBed : IDisposable
 
     public StagePage Page(int i) => Strip.GameObject.GetComponentsInChildren<StagePage>(includeInactive: true)[i];
 
-    public Button Button(string name)
-    {
-        foreach (var b in EngineObject.FindObjectsOfType<Button>(includeInactive: true))
-            if (b.Name == name) return b;
-        throw new InvalidOperationException("no button " + name);
-    }
+    public Button Button(string name) => ScreenFinger.ButtonNamed(name, includeInactive: true);
 
-    public void Click(string buttonName) => Host.Click(ScreenOf(Button(buttonName).Transform));
+    public void Click(string buttonName) => new ScreenFinger(Host).Press(Button(buttonName));
 
     /// <summary>Runs frames until the running snap has ended.</summary>
     public void FinishSnap() => Host.RunUntil(() => !Selector.IsSnapping, 60, "snap ends");
-
-    /// <summary>Where a UI object's centre is in the window.</summary>
-    public static Vector2 ScreenOf(Transform t)
-    {
-        var canvas = t.GameObject.GetComponentInParent<Canvas>()!;
-        var local = canvas.Transform.InverseTransformPoint(t.Position);
-        return canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y));
-    }
-
-    public static int Cues(string codeName) => Sonira.FindActiveSources(codeName).Length;
 
     public void Dispose() => Save.Dispose();
 }

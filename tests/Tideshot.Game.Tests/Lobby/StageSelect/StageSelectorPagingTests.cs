@@ -3,6 +3,8 @@ using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
@@ -45,13 +47,13 @@ public sealed class StageSelectorPagingTests
         Assert.True(bed.Selector.IsSnapping);
         bed.FinishSnap();
         Assert.Equal((2, -2160f), (bed.Selector.CurrentIndex, bed.StripX));
-        Assert.Equal(3, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(3, ActiveCues.Count(SWIPE_CUE));
 
         bed.Click(StageSelectSetup.LEFT_BUTTON);
         bed.Click(StageSelectSetup.LEFT_BUTTON); // pressed mid-snap: the target moves on at once
         bed.FinishSnap();
         Assert.Equal((0, 0f, false, true, true), (bed.Selector.CurrentIndex, bed.StripX, Arrows(bed).Left, Arrows(bed).Right, start.Interactable));
-        Assert.Equal(5, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(5, ActiveCues.Count(SWIPE_CUE));
     }
 
     [Theory]
@@ -65,7 +67,7 @@ public sealed class StageSelectorPagingTests
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s" + (from + 1)));
-        var at = StageSelectTestBed.ScreenOf(bed.Strip.Parent!);
+        var at = ScreenFinger.ScreenPointOf(bed.Strip.Parent!);
 
         bed.Host.PointerDown(at);
         bed.Host.Drag(at + new Vector2(dx, 12f));
@@ -76,7 +78,7 @@ public sealed class StageSelectorPagingTests
         Assert.Equal((to, true), (bed.Selector.CurrentIndex, bed.Selector.IsSnapping));
         bed.FinishSnap();
         Assert.Equal(-1080f * to, bed.StripX);
-        Assert.Equal(1, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(1, ActiveCues.Count(SWIPE_CUE));
     }
 
     [Fact]
@@ -84,7 +86,7 @@ public sealed class StageSelectorPagingTests
     {
         using var bed = new StageSelectTestBed();
         bed.Start(StageSelectTestBed.SaveWith("s1"));
-        var at = StageSelectTestBed.ScreenOf(bed.Strip.Parent!);
+        var at = ScreenFinger.ScreenPointOf(bed.Strip.Parent!);
         bed.Selector.Next();
         bed.Host.PointerDown(at);
         bed.Host.Drag(at + new Vector2(-20f, 0f), frames: 1);

@@ -2,6 +2,7 @@ using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
@@ -23,14 +24,14 @@ public sealed class StageStartTests
         Assert.Equal(("s2", "s2", 1), (bed.Data.selectedStageId, bed.Save.ReadBack()!.selectedStageId, bed.Save.Writes));
         Assert.False(start.Interactable);
         Assert.Equal(StageSelectTestBed.SCENE, bed.ActiveScene);
-        Assert.Equal(0, StageSelectTestBed.Cues(BUTTON_CUE));
+        Assert.Equal(0, ActiveCues.Count(BUTTON_CUE));
         Assert.Equal(StageSelectSetup.PLAY_STATE, bed.Selector.startEffect!._animator!.CurrentStateName);
 
         bed.Click(StageSelectSetup.START_BUTTON); // disabled during the animation
         Assert.Equal(1, bed.Save.Writes);
 
         bed.Host.RunUntil(() => bed.ActiveScene == SceneNames.IN_GAME, 60, "battle loads");
-        Assert.Equal(1, StageSelectTestBed.Cues(BUTTON_CUE));
+        Assert.Equal(1, ActiveCues.Count(BUTTON_CUE));
         Assert.Equal("s2", bed.Data.selectedStageId);
     }
 
@@ -54,7 +55,7 @@ public sealed class StageStartTests
         bed.Selector.inGameSceneName = "";
         bed.Click(StageSelectSetup.START_BUTTON);
         bed.Host.RunFrames(60);
-        Assert.Equal((1, StageSelectTestBed.SCENE, "s1"), (StageSelectTestBed.Cues(BUTTON_CUE), bed.ActiveScene, bed.Data.selectedStageId));
+        Assert.Equal((1, StageSelectTestBed.SCENE, "s1"), (ActiveCues.Count(BUTTON_CUE), bed.ActiveScene, bed.Data.selectedStageId));
     }
 
     [Fact]

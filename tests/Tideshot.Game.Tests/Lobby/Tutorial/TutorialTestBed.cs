@@ -139,17 +139,13 @@ internal sealed class TutorialTestBed : IDisposable
 
     private ChestDatabaseSO ChestsCatalog => ChestManager.Instance!.chestDatabase!;
 
-    public void Click(Component c) => Host.Click(ChestTestBed.ScreenOf(c.Transform));
+    public void Click(Component c) => new ScreenFinger(Host).Press(c);
 
     /// <summary>What a press at the component's place on screen would reach first.</summary>
-    public GameObject? HitAt(Component c) => Host.World.Events.Raycast(ChestTestBed.ScreenOf(c.Transform));
+    public GameObject? HitAt(Component c) => Host.World.Events.Raycast(ScreenFinger.ScreenPointOf(c.Transform));
 
     /// <summary>The press at the component's place lands on it (or one of its children).</summary>
-    public bool TakesPress(Component c)
-    {
-        var hit = HitAt(c);
-        return hit is not null && hit.Transform.IsChildOf(c.Transform);
-    }
+    public bool TakesPress(Component c) => new ScreenFinger(Host).Reaches(c);
 
     public bool IsLifted(Component c) => ReferenceEquals(c.Transform.Parent, Overlay);
 
