@@ -45,7 +45,7 @@ internal sealed class BattleBed : IDisposable
     public const int LIFE_STEAL = 15;
     public const float MAX_HP = 100f;
 
-    public readonly SaveTestBed Save = new();
+    public readonly SaveBed Save = new();
     public readonly RecordingVibratorBridge Vibrator = new();
     public readonly BattleParts Parts;
     public StageSO BattleStage;
@@ -147,7 +147,7 @@ internal sealed class BattleBed : IDisposable
     /// <summary>A finished-tutorial save whose player has <see cref="MAX_HP"/>, a still bus and the bed's gun upgrade.</summary>
     public static SaveDataV1 DefaultSave()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         // Past level 1 the starter bus is not applied over the base; the stats stand-in copies the base.
         save.busBase = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };
         save.bus = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };

@@ -5,9 +5,9 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveGunAndUpgradeTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
-    public SaveGunAndUpgradeTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+    public SaveGunAndUpgradeTests() => _bed.StartWith(SaveBed.ClearedSave());
 
     public void Dispose() => _bed.Dispose();
 

@@ -26,7 +26,7 @@ namespace Tideshot.Game.Tests.Scenes;
 /// <summary>The assembled battle, entered from the lobby on a new save (the tutorial stage).</summary>
 public sealed class InGameSceneTests : IDisposable
 {
-    private readonly GameTestBed _bed = new();
+    private readonly GameBed _bed = new();
 
     public InGameSceneTests()
     {

@@ -10,7 +10,7 @@ namespace Tideshot.Game.Tests.Battle.Enemies;
 public class OctopusTests
 {
     private static InkSplashUI Overlay(BattleBed bed) =>
-        InkSplashSetup.Build(SubAreaFixture.Canvas(), InkPrefabs.Register(bed.World.Prefabs));
+        InkSplashSetup.Build(SubAreaBed.Canvas(), InkPrefabs.Register(bed.World.Prefabs));
 
     private static List<RectTransform> Blots(InkSplashUI ink)
     {

@@ -3,14 +3,14 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Platform;
 using Tideshot.Testing.Audio;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>The opening screen, tap by tap, with the game's time scale at 0 throughout.</summary>
 public sealed class ChestOpeningTests : IDisposable
 {
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
 
     public ChestOpeningTests()
     {

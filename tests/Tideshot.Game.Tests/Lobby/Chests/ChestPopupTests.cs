@@ -1,14 +1,14 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Testing.Audio;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>The chest preview popup: prices, the buttons by state, its own closing, and buying a chest open.</summary>
 public sealed class ChestPopupTests : IDisposable
 {
-    private ChestTestBed _bed = new();
+    private ChestBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -142,7 +142,7 @@ public sealed class ChestPopupTests : IDisposable
     public void Without_a_wallet_the_instant_button_stays_pressable_and_the_save_manager_decides()
     {
         _bed.Dispose();
-        _bed = new ChestTestBed(wallet: false);
+        _bed = new ChestBed(wallet: false);
         _bed.Start(SaveWith(SILVER));
         _bed.SetUnlocking(0, 100);
         _bed.Data.wallet.hard = 1;

@@ -12,13 +12,13 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 /// <summary>Where the gun list's popup lies over the loadout screen, and what its side shows before a gun is equipped or picked.</summary>
 public sealed class GunListPopupLayoutTests : IDisposable
 {
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
     private void Open(string equipped)
     {
-        var save = LoadoutTestBed.SaveWith(0, 0, equipped);
+        var save = LoadoutBed.SaveWith(0, 0, equipped);
         if (equipped.Length > 0) save.gunMap[equipped] = new GunData { gunId = equipped, unlocked = true, fragments = 20 };
         _bed.Start(save);
         _bed.EnterLoadout();

@@ -6,14 +6,14 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 
 public sealed class GunListScrollTests : IDisposable
 {
-    private readonly LoadoutTestBed _bed;
+    private readonly LoadoutBed _bed;
 
     public GunListScrollTests()
     {
         var guns = new GunSOListSO();
-        for (int i = 0; i < 14; i++) guns.gunList.Add(LoadoutTestBed.Gun("gun" + i));
-        _bed = new LoadoutTestBed(LoadoutTestBed.SmallCatalogs() with { Guns = guns });
-        _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+        for (int i = 0; i < 14; i++) guns.gunList.Add(LoadoutBed.Gun("gun" + i));
+        _bed = new LoadoutBed(LoadoutBed.SmallCatalogs() with { Guns = guns });
+        _bed.Start(LoadoutBed.SaveWith(0, 0));
         _bed.EnterLoadout();
     }
 

@@ -10,13 +10,13 @@ public sealed class GunListTests : IDisposable
     private const string EQUIP_CUE = "sfx_chest_start";
     private const string UNEQUIP_CUE = "sfx_button_fail";
 
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
     private static SaveDataV1 SaveWithGuns(string equipped = "")
     {
-        var d = LoadoutTestBed.SaveWith(0, 0, equipped);
+        var d = LoadoutBed.SaveWith(0, 0, equipped);
         d.gunMap["harpoon"] = new GunData { gunId = "harpoon", unlocked = true, fragments = 25 };
         d.gunMap["coral"] = new GunData { gunId = "coral", unlocked = false, fragments = 12 };
         d.gunMap["storm"] = new GunData { gunId = "storm", unlocked = true, fragments = 20 };

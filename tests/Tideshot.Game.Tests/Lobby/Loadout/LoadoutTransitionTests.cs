@@ -9,9 +9,9 @@ public sealed class LoadoutTransitionTests : IDisposable
     private const string SHOW = "sfx_loadout_show";
     private const string HIDE = "sfx_loadout_hide";
 
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
-    public LoadoutTransitionTests() => _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+    public LoadoutTransitionTests() => _bed.Start(LoadoutBed.SaveWith(0, 0));
 
     public void Dispose() => _bed.Dispose();
 

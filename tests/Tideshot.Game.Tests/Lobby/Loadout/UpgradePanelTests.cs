@@ -13,15 +13,15 @@ public sealed class UpgradePanelTests : IDisposable
     private const string FAIL = "sfx_button_fail";
     private const string UPGRADE = "sfx_button_upgrade";
 
-    private LoadoutTestBed _bed = null!;
+    private LoadoutBed _bed = null!;
 
     public void Dispose() => _bed.Dispose();
 
     /// <summary>Opens the loadout on a save at the given bus and gun-upgrade level.</summary>
     private UpgradePanel Open(string panel, int level, long soft, int stars, LoadoutCatalogs? catalogs = null, bool wallet = true)
     {
-        _bed = new LoadoutTestBed(catalogs, wallet);
-        var save = LoadoutTestBed.SaveWith(soft, stars);
+        _bed = new LoadoutBed(catalogs, wallet);
+        var save = LoadoutBed.SaveWith(soft, stars);
         save.busBase = new BusData { level = level, maxHp = 120f, speed = 6f, comboRecovery = 12f };
         save.gunUpgradeBase = new GunUpgradeData { level = level, starCount = 1, attackPower = 10, lifeStealRatio = 2 };
         _bed.Start(save);
@@ -126,7 +126,7 @@ public sealed class UpgradePanelTests : IDisposable
     [InlineData("gun")]
     public void A_level_missing_from_its_table_is_not_for_sale_even_when_the_next_is_there(string panel)
     {
-        var catalogs = LoadoutTestBed.SmallCatalogs() with { Buses = LoadoutTestBed.BusTable(2, 3), GunUpgrades = LoadoutTestBed.GunTable(2, 3) };
+        var catalogs = LoadoutBed.SmallCatalogs() with { Buses = LoadoutBed.BusTable(2, 3), GunUpgrades = LoadoutBed.GunTable(2, 3) };
         var p = Open(panel, level: 1, soft: 1000, stars: 9, catalogs);
 
         Assert.Equal(("Lv.1", "-"), (p.levelText!.Value, p.costText!.Value));
@@ -140,9 +140,9 @@ public sealed class UpgradePanelTests : IDisposable
     [Fact]
     public void A_free_level_is_bought_without_a_spend_and_a_gun_level_of_zero_sells_as_one()
     {
-        var free = LoadoutTestBed.GunTable(1, 2);
+        var free = LoadoutBed.GunTable(1, 2);
         free.list[0].nextLevelCost = 0;
-        var gun = (GunUpgradeUI)Open("gun", level: 1, soft: 0, stars: 3, LoadoutTestBed.SmallCatalogs() with { GunUpgrades = free });
+        var gun = (GunUpgradeUI)Open("gun", level: 1, soft: 0, stars: 3, LoadoutBed.SmallCatalogs() with { GunUpgrades = free });
         _bed.Data.gunUpgrade.level = 0;
         gun.Refresh();
         Assert.Equal(("Lv.1", "0"), (gun.levelText!.Value, gun.costText!.Value));

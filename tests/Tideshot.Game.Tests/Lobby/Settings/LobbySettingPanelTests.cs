@@ -22,7 +22,7 @@ public sealed class LobbySettingPanelTests : IDisposable
 {
     private const string OPEN_BUTTON = "SettingsButton";
 
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
     private LobbySettingPanel _panel = null!;
     private bool _withCueTable = true;
 
@@ -56,7 +56,7 @@ public sealed class LobbySettingPanelTests : IDisposable
 
     private static SaveDataV1 SaveWith(SettingsData settings)
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         d.settings = settings;
         return d;
     }
@@ -110,7 +110,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [InlineData(SettingsSetup.CAMERA_SHAKE_BUTTON, "SetCameraShakeFalse", "SetCameraShakeTrue")]
     public void A_switch_pressed_saves_its_setting_logs_it_and_shows_its_sprite(string button, string offLog, string onLog)
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         Assert.Single(Sonira.FindActiveSources("sfx_popup_default"));
         var toggle = button == SettingsSetup.VIBRATION_BUTTON ? _panel.vibrationBtn! : _panel.cameraShakeBtn!;
@@ -143,7 +143,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [InlineData(SettingsSetup.SFX_SLIDER, "SfxVolume")]
     public void A_slider_moved_saves_its_volume_and_sets_its_mixer_parameter(string name, string param)
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         var slider = SliderNamed(_panel, name);
 
@@ -181,7 +181,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [Fact]
     public void A_disabled_panel_leaves_the_save_alone_and_refreshes_when_enabled_again()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         _panel.Enabled = false;
         Assert.Equal(0, _panel.masterVolumeSlider!.OnValueChanged.ListenerCount);
 
@@ -202,7 +202,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     public void The_switches_reach_the_next_battle(bool switchOff)
     {
         Host.World.Scenes.Register("Battle", _ => CameraShakeSetup.Build(new GameObject("Battle").Transform, Vector3.Zero));
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         if (switchOff)
         {
@@ -223,7 +223,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     public void Without_the_cue_table_the_panel_logs_it_and_still_works()
     {
         _withCueTable = false;
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         new ScreenFinger(Host).Press(SettingsSetup.VIBRATION_BUTTON);
         Assert.False(_bed.ReadBack()!.settings.vibration);
@@ -234,7 +234,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [Fact]
     public void Knobs_at_the_maximum_keep_clear_of_the_panel_border_and_each_volume_row_has_its_own_icon()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         var panel = _panel.root!.Panel!;
         // The panel's rim lies inside its nine-slice border; a knob must stay inside that.

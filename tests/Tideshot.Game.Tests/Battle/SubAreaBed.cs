@@ -9,11 +9,11 @@ using Tideshot.Testing;
 namespace Tideshot.Game.Tests.Battle;
 
 /// <summary>A headless world with one empty scene loaded, for building a battle sub-area's objects alone.</summary>
-internal sealed class SubAreaFixture : IDisposable
+internal sealed class SubAreaBed : IDisposable
 {
-    public const string SCENE = "SubAreaFixture";
+    public const string SCENE = "SubAreaBed";
 
-    public SubAreaFixture(float frameSeconds = 1f / 60f)
+    public SubAreaBed(float frameSeconds = 1f / 60f)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds);
         ContentMode.Headless = true;

@@ -8,12 +8,12 @@ using Tideshot.Testing.Devices;
 namespace Tideshot.Game.Tests.Scenes;
 
 /// <summary>The installed game in a headless host, with helpers to press the scene set-ups' buttons.</summary>
-internal sealed class GameTestBed : IDisposable
+internal sealed class GameBed : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly List<string> Loaded = new();
 
-    public GameTestBed(string? saveRoot = null)
+    public GameBed(string? saveRoot = null)
     {
         Host = new HeadlessHost();
         ContentMode.Headless = true;

@@ -15,12 +15,12 @@ using Tideshot.Testing.Devices;
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>
-/// The lobby's chest economy over the save test bed's host: a scene ("ChestLobby") with the real save
+/// The lobby's chest economy over the save bed's host: a scene ("ChestLobby") with the real save
 /// manager, wallet, chest manager, cue table, main screen, slot bar, popup and opening presenter, over a
 /// small chest catalog, a manual UTC clock, the seeded random source and a recording vibrator. The window
 /// is 1920 x 1080, so a window pixel is a canvas unit.
 /// </summary>
-internal sealed class ChestTestBed : IDisposable
+internal sealed class ChestBed : IDisposable
 {
     public const string SCENE = "ChestLobby";
     public const string WOOD = "wood";
@@ -29,11 +29,11 @@ internal sealed class ChestTestBed : IDisposable
     public const int RETURN_NORMAL = 7;
     public const int RETURN_EPIC = 30;
 
-    public readonly SaveTestBed Save = new(lobbyManagers: false);
+    public readonly SaveBed Save = new(lobbyManagers: false);
     public readonly RecordingVibratorBridge Vibrator = new();
     public readonly ChestDatabaseSO Catalog;
 
-    public ChestTestBed(bool wallet = true, bool lobbySound = true)
+    public ChestBed(bool wallet = true, bool lobbySound = true)
     {
         Catalog = MakeCatalog();
         ContentMode.Headless = true;
@@ -106,7 +106,7 @@ internal sealed class ChestTestBed : IDisposable
     /// <summary>A finished-tutorial save whose four slots hold the given chests ("" for none), all locked.</summary>
     public static SaveDataV1 SaveWith(params string[] chests)
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         for (int i = 0; i < chests.Length && i < d.chestSlots.Count; i++) d.chestSlots[i].chestId = chests[i];
         return d;
     }

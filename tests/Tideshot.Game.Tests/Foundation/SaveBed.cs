@@ -12,7 +12,7 @@ namespace Tideshot.Game.Tests.Foundation;
 /// lobby's chest, stats and wallet managers) over a temporary save folder and a manual UTC clock.
 /// Every write and every manager call lands in <see cref="Timeline"/>.
 /// </summary>
-internal sealed class SaveTestBed : IDisposable
+internal sealed class SaveBed : IDisposable
 {
     public static readonly BusStatSO StarterBus = new() { level = 1, maxHP = 120, moveSpeed = 6, healAmount = 12 };
     public static readonly GunUpgradeSO StarterGun = new() { level = 1, starCount = 1, attackPower = 10, lifeStealRatio = 2 };
@@ -41,7 +41,7 @@ internal sealed class SaveTestBed : IDisposable
 
     public int Writes;
 
-    public SaveTestBed(bool lobbyManagers = true)
+    public SaveBed(bool lobbyManagers = true)
     {
         Host.World.Clock = Clock;
         Store.FailWritesFor = (_, _) =>

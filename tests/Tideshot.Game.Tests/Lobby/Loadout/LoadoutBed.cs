@@ -19,14 +19,14 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 /// button and two objects that leave) and the loadout screen over small catalogs. The save manager's
 /// start sequence runs on the first frame with the real stats manager present. The window is 1920 x 1080.
 /// </summary>
-internal sealed class LoadoutTestBed : IDisposable
+internal sealed class LoadoutBed : IDisposable
 {
     public const string SCENE = "LoadoutBare";
     public const string LOADOUT_BUTTON = "LoadoutButton";
 
-    public readonly SaveTestBed Save = new(lobbyManagers: false);
+    public readonly SaveBed Save = new(lobbyManagers: false);
 
-    public LoadoutTestBed(LoadoutCatalogs? catalogs = null, bool wallet = true)
+    public LoadoutBed(LoadoutCatalogs? catalogs = null, bool wallet = true)
     {
         Catalogs = catalogs ?? SmallCatalogs();
         ContentMode.Headless = true;
@@ -83,7 +83,7 @@ internal sealed class LoadoutTestBed : IDisposable
     /// <summary>A finished-tutorial save whose mission flags earn <paramref name="stars"/> stars (at most 3 per stage).</summary>
     public static SaveDataV1 SaveWith(long soft, int stars, string equipped = "")
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         d.wallet.soft = soft;
         d.equippedGunId = equipped;
         for (int i = 0; stars > 0; i++)
@@ -99,8 +99,8 @@ internal sealed class LoadoutTestBed : IDisposable
     {
         var save = new GameObject("SaveManager").AddComponent<SaveManager>();
         save.tutorialStageId = "tutorial";
-        save.starterBusStatSO = SaveTestBed.StarterBus;
-        save.starterGunUpgradeSO = SaveTestBed.StarterGun;
+        save.starterBusStatSO = SaveBed.StarterBus;
+        save.starterGunUpgradeSO = SaveBed.StarterGun;
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
         new GameObject("LobbySound").AddComponent<LobbySound>();
         if (wallet)

@@ -14,17 +14,17 @@ namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
 /// <summary>
 /// The stage selector alone in a bare scene ("StageSelectBare": the lobby cue table, a canvas and the
-/// selector), loaded after the save test bed's lobby has loaded the save, so the surviving save and
+/// selector), loaded after the save bed's lobby has loaded the save, so the surviving save and
 /// progress managers serve it. "InGame" is a stub scene. The window is 1920 x 1080, so a window pixel
 /// is a canvas unit.
 /// </summary>
-internal sealed class StageSelectTestBed : IDisposable
+internal sealed class StageSelectBed : IDisposable
 {
     public const string SCENE = "StageSelectBare";
 
-    public readonly SaveTestBed Save = new(lobbyManagers: false);
+    public readonly SaveBed Save = new(lobbyManagers: false);
 
-    public StageSelectTestBed(StageDB? stages = null, bool lobbySound = true)
+    public StageSelectBed(StageDB? stages = null, bool lobbySound = true)
     {
         Stages = stages ?? ThreeStages();
         ContentMode.Headless = true;
@@ -67,7 +67,7 @@ internal sealed class StageSelectTestBed : IDisposable
     /// <summary>A save with the given stage results: (id, cleared, mission stars).</summary>
     public static SaveDataV1 SaveWith(string selected, params (string Id, bool Cleared, bool[] Stars)[] progress)
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         d.selectedStageId = selected;
         foreach (var (id, cleared, stars) in progress)
             d.stageProgressMap[id] = new StageProgressData { stageId = id, cleared = cleared, missionStars = stars };

@@ -25,16 +25,16 @@ namespace Tideshot.Game.Tests.Lobby.Tutorial;
 /// first slot's button, the popup's timed-unlock button and the bus upgrade's buy button. An upgrade
 /// wallet stand-in lets the bus upgrade pay. "InGame" is a stub scene. The window is 1920 x 1080.
 /// </summary>
-internal sealed class TutorialTestBed : IDisposable
+internal sealed class TutorialBed : IDisposable
 {
     public const string SCENE = "TutorialLobby";
 
-    public readonly SaveTestBed Save = new(lobbyManagers: false);
+    public readonly SaveBed Save = new(lobbyManagers: false);
 
     /// <summary>Changes the scene's objects after they are built, before they come alive (as an editor edit would).</summary>
-    public Action<TutorialTestBed>? Edit;
+    public Action<TutorialBed>? Edit;
 
-    public TutorialTestBed()
+    public TutorialBed()
     {
         ContentMode.Headless = true;
         SoundTestKit.RegisterCatalog(Host, clipSeconds: 60f);
@@ -82,12 +82,12 @@ internal sealed class TutorialTestBed : IDisposable
     {
         var save = new GameObject("SaveManager").AddComponent<SaveManager>();
         save.tutorialStageId = StageDB.TUTORIAL_STAGE_ID;
-        save.starterBusStatSO = SaveTestBed.StarterBus;
-        save.starterGunUpgradeSO = SaveTestBed.StarterGun;
+        save.starterBusStatSO = SaveBed.StarterBus;
+        save.starterGunUpgradeSO = SaveBed.StarterGun;
         new GameObject("ProgressManager").AddComponent<ProgressManager>();
         new GameObject("LobbySound").AddComponent<LobbySound>();
         WalletSetup.BuildManager();
-        var chests = ChestTestBed.MakeCatalog();
+        var chests = ChestBed.MakeCatalog();
         ChestsSetup.BuildManager(chests);
 
         var canvas = UIFactory.Canvas("LobbyCanvas");
@@ -96,7 +96,7 @@ internal sealed class TutorialTestBed : IDisposable
         Bar = ChestsSetup.BuildSlotBar(Main.BottomBar, chests);
         Swap = LoadoutSetup.Build(canvas, Main.LoadoutButton,
             [new UIAnimItem(Main.TopBar, UIAnimType.FromUp), new UIAnimItem(Main.BottomBar, UIAnimType.FromDown)],
-            new LoadoutCatalogs(LoadoutTestBed.SmallCatalogs().Guns, LoadoutTestBed.BusTable(1, 2, 3), LoadoutTestBed.GunTable(1, 2, 3)));
+            new LoadoutCatalogs(LoadoutBed.SmallCatalogs().Guns, LoadoutBed.BusTable(1, 2, 3), LoadoutBed.GunTable(1, 2, 3)));
         BusPanel = Swap.GetComponentInChildren<BusUpgradeUI>(includeInactive: true)!;
         Popup = ChestsSetup.BuildOverlay(Main.Overlay);
 
@@ -124,7 +124,7 @@ internal sealed class TutorialTestBed : IDisposable
             SaveManager.MarkStageCleared(StageDB.TUTORIAL_STAGE_ID);
             for (int i = 0; i < 3; i++) SaveManager.TryGrantMissionStar(StageDB.TUTORIAL_STAGE_ID, i);
             SaveManager.AddSoft(500);
-            if (awardChest) Assert.True(SaveManager.TryAddChest(ChestsCatalog.FindByName(ChestTestBed.WOOD)));
+            if (awardChest) Assert.True(SaveManager.TryAddChest(ChestsCatalog.FindByName(ChestBed.WOOD)));
         }
         Host.LoadScene(SCENE);
     }
