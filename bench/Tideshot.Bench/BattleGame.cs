@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tideshot.Content;
 using Tideshot.Game;
 using Tideshot.Game.Battle.Stage;
@@ -9,7 +8,6 @@ using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.UI;
 using Tideshot.Testing;
 using Tideshot.Testing.Battle;
 
@@ -96,7 +94,7 @@ internal sealed class BattleGame : IDisposable
     public void LeaveResult(bool restart)
     {
         string name = restart ? "RestartButton" : "ConfirmButton";
-        Host.RunUntil(() => FindButton(name) is { Interactable: true }, LOAD_FRAMES, "the result screen's " + name);
+        Host.RunUntil(() => ScreenFinger.FindButton(name) is { Interactable: true }, LOAD_FRAMES, "the result screen's " + name);
         Press(name);
         WaitSettledIn(restart ? SceneNames.IN_GAME : SceneNames.LOBBY);
     }
@@ -109,20 +107,7 @@ internal sealed class BattleGame : IDisposable
         Host.RunUntil(() => ActiveScene == scene && SceneLoader.Instance?.IsLoading != true, LOAD_FRAMES, "the " + scene + " scene");
 
     /// <summary>Clicks the centre of the named button, as a finger would.</summary>
-    public void Press(string buttonName)
-    {
-        var button = FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName);
-        var canvas = button.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException(buttonName + " is on no canvas");
-        var local = canvas.Transform.InverseTransformPoint(button.Transform.Position);
-        Host.Click(canvas.CanvasToScreenPoint(new Vector2(local.X, local.Y)));
-    }
-
-    private static Button? FindButton(string name)
-    {
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == name) return b;
-        return null;
-    }
+    public void Press(string buttonName) => new ScreenFinger(Host).Press(buttonName);
 
     /// <summary>Both tutorials done, every catalog stage cleared with its stars, the last one selected.</summary>
     public static SaveDataV1 LateSave(StageDB stages, BusStatSO? bus, GunUpgradeSO? gun)

@@ -3,7 +3,6 @@ using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game;
 using Tideshot.Game.Scenes;
-using Tideshot.Platform;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;

@@ -61,11 +61,9 @@ internal sealed class StartupBenchmark : IBenchmark
         host.Boot(GameBoot.FIRST_SCENE);
         host.Step();
         long startFrame = host.Frame;
-        Button? play = null;
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == "PlayButton") play = b;
+        var play = ScreenFinger.ButtonNamed("PlayButton");
         var click = Stopwatch.StartNew();
-        play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
+        play.GetComponent<LobbyPlayButton>()!.OnClickPlay();
         TitleToLobby.WaitForSave(host);
         WaitForLobbyContent();
         sw.Stop();

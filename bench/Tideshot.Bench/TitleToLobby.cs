@@ -1,7 +1,6 @@
 using Tideshot.Game.Foundation.Loading;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
-using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
 namespace Tideshot.Bench;
@@ -11,10 +10,8 @@ internal static class TitleToLobby
 {
     public static void Enter(HeadlessHost host)
     {
-        Button? play = null;
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
-            if (b.Name == "PlayButton") play = b;
-        play!.GetComponent<LobbyPlayButton>()!.OnClickPlay();
+        var play = ScreenFinger.ButtonNamed("PlayButton");
+        play.GetComponent<LobbyPlayButton>()!.OnClickPlay();
         WaitForSave(host);
     }
 

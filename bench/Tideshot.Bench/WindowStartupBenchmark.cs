@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tideshot.Content;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;

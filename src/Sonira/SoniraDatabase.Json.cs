@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Quorvex.Sonira.Component;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;
 

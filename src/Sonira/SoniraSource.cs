@@ -1,4 +1,3 @@
-using Quorvex.Sonira.Component;
 using Quorvex.Sonira.FadeAction;
 using Tideshot.Platform;
 using Tideshot.Platform.Audio;

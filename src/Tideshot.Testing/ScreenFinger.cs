@@ -18,18 +18,22 @@ public sealed class ScreenFinger
     }
 
     /// <summary>Taps the middle of the named button; fails when no such button is active.</summary>
-    public void Press(string buttonName) => Press(FindButton(buttonName) ?? throw new InvalidOperationException("no button " + buttonName));
+    public void Press(string buttonName) => Press(ButtonNamed(buttonName));
 
     /// <summary>Taps the middle of the component's rect.</summary>
     public void Press(Component target) => _host.Click(ScreenPointOf(target.Transform));
 
-    /// <summary>The named button, when it is active in the scene.</summary>
-    public static Button? FindButton(string name)
+    /// <summary>The named button, when it is active in the scene (or, with <paramref name="includeInactive"/>, anywhere in it).</summary>
+    public static Button? FindButton(string name, bool includeInactive = false)
     {
-        foreach (var b in EngineObject.FindObjectsOfType<Button>())
+        foreach (var b in EngineObject.FindObjectsOfType<Button>(includeInactive))
             if (b.Name == name) return b;
         return null;
     }
+
+    /// <summary>The named button; fails when there is none.</summary>
+    public static Button ButtonNamed(string name, bool includeInactive = false) =>
+        FindButton(name, includeInactive) ?? throw new InvalidOperationException("no button " + name);
 
     /// <summary>
     /// Where the middle of the transform's rect is drawn, in window pixels (its pivot for a plain

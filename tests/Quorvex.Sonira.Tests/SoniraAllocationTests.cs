@@ -1,4 +1,3 @@
-using Quorvex.Sonira.FadeAction;
 using Tideshot.Testing;
 using static Quorvex.Sonira.Tests.SoniraKit;
 

@@ -1,5 +1,4 @@
 using Quorvex.Sonira.Component;
-using Tideshot.Platform.Audio;
 using Tideshot.Testing;
 using static Quorvex.Sonira.Tests.SoniraKit;
 

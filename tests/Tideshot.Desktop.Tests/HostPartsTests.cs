@@ -4,7 +4,6 @@ using Tideshot.Platform.Raylib;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
-using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Desktop.Tests;
 

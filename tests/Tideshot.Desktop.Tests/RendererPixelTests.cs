@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Tideshot.Content.Fonts;
 using Tideshot.Platform.Maths;

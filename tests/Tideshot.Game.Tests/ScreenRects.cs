@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;

@@ -4,6 +4,7 @@ using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests;
 
@@ -49,7 +50,7 @@ public class SoundCueTableTests
 
         for (int i = 0; i < 10; i++) InGameSound.Instance!.PlayGetMoney();
         InGameSound.Instance!.PlayPerfectShot();
-        Assert.Equal(10, Sonira.FindActiveSources("sfx_get_money").Length);
+        Assert.Equal(10, ActiveCues.Count("sfx_get_money"));
         Assert.Equal(11, host.World.Audio.Sources.Count);
         host.RunFrames(31);
         Assert.Empty(Sonira.ActiveSources);

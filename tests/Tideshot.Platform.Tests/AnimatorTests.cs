@@ -1,8 +1,6 @@
-using System.Numerics;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
-using Tideshot.Testing;
 
 namespace Tideshot.Platform.Tests;
 

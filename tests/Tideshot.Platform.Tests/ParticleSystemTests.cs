@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Particles;
-using Tideshot.Platform.Rendering;
-using Tideshot.Testing;
 
 namespace Tideshot.Platform.Tests;
 

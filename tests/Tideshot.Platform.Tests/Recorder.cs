@@ -1,5 +1,3 @@
-using Tideshot.Platform;
-
 namespace Tideshot.Platform.Tests;
 
 /// <summary>Writes every hook it receives into a shared journal as "name:hook"; actions let a test act inside a hook.</summary>

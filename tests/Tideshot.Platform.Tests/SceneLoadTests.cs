@@ -1,4 +1,3 @@
-using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Scenes;
 using Tideshot.Testing;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tideshot.Platform.Routines;
 using Tideshot.Platform.Tweening;
 using Tideshot.Testing;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;

@@ -1,7 +1,7 @@
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Markers;
-using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Platform;
 
@@ -14,7 +14,7 @@ public static class BattlePrefabs
     {
         EnemyPrefabs.Register(prefabs);
         BulletPrefabs.Register(prefabs);
-        StagePrefabs.Register(prefabs);
+        CoinPrefabs.Register(prefabs);
         InkPrefabs.Register(prefabs);
         HudPrefabs.Register(prefabs);
     }

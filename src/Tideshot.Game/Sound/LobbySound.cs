@@ -1,5 +1,4 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Sound;

@@ -1,5 +1,4 @@
 using Quorvex.Sonira;
-using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;

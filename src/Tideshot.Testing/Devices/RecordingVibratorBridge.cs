@@ -35,6 +35,16 @@ public sealed class RecordingVibratorBridge : IVibratorBridge, IVibratorService
 
     public IReadOnlyList<VibratorCall> Calls => _calls;
 
+    /// <summary>How many one-shot vibrations of this length and strength were asked for.</summary>
+    public int OneShots(long milliseconds, int amplitude)
+    {
+        var wanted = new VibratorCall(VibratorCallKind.OneShot, milliseconds, amplitude);
+        int n = 0;
+        foreach (var c in _calls)
+            if (c == wanted) n++;
+        return n;
+    }
+
     public IVibratorService? GetVibratorService()
     {
         ServiceLookups++;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Testing.Look;

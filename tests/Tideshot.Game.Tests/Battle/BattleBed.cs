@@ -1,12 +1,16 @@
 using System.Numerics;
-using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Game.Battle.Bootstrap;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Clock;
+using Tideshot.Game.Battle.Coins;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Result;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;
@@ -41,7 +45,7 @@ internal sealed class BattleBed : IDisposable
     public const int LIFE_STEAL = 15;
     public const float MAX_HP = 100f;
 
-    public readonly SaveTestBed Save = new();
+    public readonly SaveBed Save = new();
     public readonly RecordingVibratorBridge Vibrator = new();
     public readonly BattleParts Parts;
     public StageSO BattleStage;
@@ -68,7 +72,7 @@ internal sealed class BattleBed : IDisposable
         Host.SetScreen(1920, 1080);
         EnemyPrefabs.Register(World.Prefabs);
         _marker = BulletPrefabs.Register(World.Prefabs);
-        _coin = StagePrefabs.Register(World.Prefabs);
+        _coin = CoinPrefabs.Register(World.Prefabs);
         HudPrefabs.Register(World.Prefabs);
         World.Scenes.Register(BATTLE, _ => Build());
         World.Scenes.Register(OTHER_SCENE, _ => new GameObject("Nothing"));
@@ -143,7 +147,7 @@ internal sealed class BattleBed : IDisposable
     /// <summary>A finished-tutorial save whose player has <see cref="MAX_HP"/>, a still bus and the bed's gun upgrade.</summary>
     public static SaveDataV1 DefaultSave()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         // Past level 1 the starter bus is not applied over the base; the stats stand-in copies the base.
         save.busBase = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };
         save.bus = new BusData { level = 2, maxHp = MAX_HP, speed = 0f, comboRecovery = 10f };
@@ -201,8 +205,6 @@ internal sealed class BattleBed : IDisposable
     /// <summary>An enemy from the pool at a point, as the spawner places one, without a slot service.</summary>
     public T Spawn<T>(string enemyId, Vector3 at) where T : Enemy =>
         Pool.Spawn(Template(enemyId), at, Quaternion.Identity).GetComponent<T>()!;
-
-    public static int Cues(string name) => Sonira.FindActiveSources(name).Length;
 
     public List<VibratorCall> Vibrations => Vibrator.Calls.ToList();
 
@@ -301,7 +303,8 @@ internal sealed class BattleBed : IDisposable
     {
         var stageRoot = new GameObject("Stage", root).Transform;
         Spawns = SpawnSetup.Build(root);
-        Progress = StageProgressSetup.Build(stageRoot, HudCanvas);
+        Progress = StageProgressSetup.Build(stageRoot);
+        ClockSetup.Build(stageRoot, HudCanvas);
         Combo = ComboSetup.Build(stageRoot, HudCanvas, Player?.Health, Vector3.Zero);
         Rewards = RewardSetup.Build(stageRoot, HudCanvas, Camera, _coin);
         Result = ResultScreenSetup.Build(null);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Enemies;
-using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

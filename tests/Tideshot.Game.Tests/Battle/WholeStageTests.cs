@@ -11,7 +11,7 @@ public sealed class WholeStageTests
 {
     private static StageSO FishStage(int distance)
     {
-        var stage = BattleBed.DefaultStage(new Foundation.SaveTestBed().Chests.chests[0]);
+        var stage = BattleBed.DefaultStage(new Foundation.SaveBed().Chests.chests[0]);
         stage.DistanceOfStage = distance;
         stage.dropGold = 25;
         stage.missions[2].floatParam = 300;

@@ -15,7 +15,7 @@ public sealed class ContentPreloadTests : IDisposable
     [Fact]
     public void Entering_the_lobby_without_a_sound_device_or_a_drawing_window_paints_and_synthesises_nothing()
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         ContentMode.Headless = false;
         bed.EnterLobby();
         Assert.Null(bed.World.AudioOutput);

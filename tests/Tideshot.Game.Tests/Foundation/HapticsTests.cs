@@ -7,13 +7,13 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class HapticsTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
     private readonly RecordingVibratorBridge _device = new();
 
     public HapticsTests()
     {
         _bed.Host.World.Vibrator = _device;
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
     }
 
     public void Dispose() => _bed.Dispose();
@@ -98,8 +98,8 @@ public sealed class HapticsTests : IDisposable
     [Fact]
     public void Prepared_before_play_the_first_vibration_of_a_desktop_world_allocates_nothing()
     {
-        using var desktop = new SaveTestBed();
-        desktop.StartWith(SaveTestBed.ClearedSave());
+        using var desktop = new SaveBed();
+        desktop.StartWith(SaveBed.ClearedSave());
         AndroidHaptics.Prepare();
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -7,9 +7,9 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveChestOperationTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
-    public SaveChestOperationTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+    public SaveChestOperationTests() => _bed.StartWith(SaveBed.ClearedSave());
 
     public void Dispose() => _bed.Dispose();
 

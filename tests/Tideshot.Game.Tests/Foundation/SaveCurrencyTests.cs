@@ -4,9 +4,9 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveCurrencyTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
-    public SaveCurrencyTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+    public SaveCurrencyTests() => _bed.StartWith(SaveBed.ClearedSave());
 
     public void Dispose() => _bed.Dispose();
 

@@ -6,7 +6,7 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveFileFaultTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -52,7 +52,7 @@ public sealed class SaveFileFaultTests : IDisposable
     [Fact]
     public void A_failed_write_keeps_the_previous_file_and_the_next_save_writes_everything()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         _bed.FailWrites = true;
 
         _bed.Manager.AddSoft(500);
@@ -105,7 +105,7 @@ public sealed class SaveFileFaultTests : IDisposable
     [Fact]
     public void A_complete_save_is_loaded_unchanged()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.wallet.stars = 2;
         save.stageProgressMap["s"] = new StageProgressData { stageId = "s", cleared = true, missionStars = [true, false, true] };
         save.gunMap["g"] = new GunData { gunId = "g", unlocked = true, fragments = 22 };

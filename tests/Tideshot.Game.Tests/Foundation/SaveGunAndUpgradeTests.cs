@@ -1,14 +1,13 @@
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveGunAndUpgradeTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
-    public SaveGunAndUpgradeTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+    public SaveGunAndUpgradeTests() => _bed.StartWith(SaveBed.ClearedSave());
 
     public void Dispose() => _bed.Dispose();
 

@@ -7,9 +7,9 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveStageAndSettingsTests : IDisposable
 {
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
-    public SaveStageAndSettingsTests() => _bed.StartWith(SaveTestBed.ClearedSave());
+    public SaveStageAndSettingsTests() => _bed.StartWith(SaveBed.ClearedSave());
 
     public void Dispose() => _bed.Dispose();
 

@@ -5,7 +5,7 @@ namespace Tideshot.Game.Tests.Foundation;
 
 public sealed class SaveStartSequenceTests : IDisposable
 {
-    private SaveTestBed _bed = new();
+    private SaveBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     public void Without_lobby_managers_the_chest_and_stats_steps_are_skipped()
     {
         _bed.Dispose();
-        _bed = new SaveTestBed(lobbyManagers: false);
+        _bed = new SaveBed(lobbyManagers: false);
         _bed.Start();
 
         Assert.Equal(["write", "write", "write", "write", "OnLobbyStatsChanged", "OnSaveLoaded"], _bed.Timeline);
@@ -72,7 +72,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void Stars_are_recounted_from_the_first_three_flags_of_each_record()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.wallet.stars = 42;
         save.stageProgressMap["a"] = new StageProgressData { stageId = "a", missionStars = [true, true, false] };
         save.stageProgressMap["b"] = new StageProgressData { stageId = "b", missionStars = [true, false, false, true] };
@@ -89,7 +89,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void An_unfinished_lobby_tutorial_replaces_the_save()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.lobbyTutorialCleared = false;
         save.wallet.soft = 777;
         _bed.WriteSave(save);
@@ -121,7 +121,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void A_new_save_holds_the_new_save_values_and_the_unstarted_bases()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
 
         _bed.Manager.ResetSave();
 
@@ -144,7 +144,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void A_star_recount_without_progress_changes_nothing()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.wallet.stars = 7;
         _bed.StartWith(save);
         _bed.Data.stageProgressMap = null!;
@@ -162,7 +162,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [InlineData(1, 80f, 1, 120f)]
     public void Starter_bus_applies_only_at_level_one(int level, float maxHp, int expectLevel, float expectHp)
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.busBase = new BusData { level = level, maxHp = maxHp };
         _bed.WriteSave(save);
 
@@ -174,7 +174,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void Starter_gun_upgrade_applies_only_to_a_base_without_stats()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.gunUpgradeBase = new GunUpgradeData { level = 4, attackPower = 0, lifeStealRatio = 0 };
         _bed.WriteSave(save);
         _bed.Start();
@@ -188,7 +188,7 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void A_later_save_manager_destroys_itself_and_the_start_runs_once()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         var first = _bed.Manager;
 
         _bed.Host.LoadScene("Other");
@@ -203,10 +203,10 @@ public sealed class SaveStartSequenceTests : IDisposable
     [Fact]
     public void A_saved_game_is_loaded_again_on_the_next_start()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         _bed.Manager.AddSoft(234);
 
-        using var next = new SaveTestBed();
+        using var next = new SaveBed();
         File.Copy(_bed.SavePath, next.SavePath);
         next.Start();
 

@@ -10,7 +10,7 @@ public sealed class SaveValueRepairTests : IDisposable
     private const string WHERE = "SaveManager.LoadOrCreate : ";
     private static readonly long FarFuture = new DateTime(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc).Ticks;
 
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
 
     public SaveValueRepairTests()
     {
@@ -29,7 +29,7 @@ public sealed class SaveValueRepairTests : IDisposable
     /// <summary>A progressed save the start sequence has nothing to change in, given the bed's stand-ins.</summary>
     private static SaveDataV1 ValidSave()
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         d.tutorialCleared = true;
         d.bus.maxHp = 120f;
         d.gunUpgrade.attackPower = 10;

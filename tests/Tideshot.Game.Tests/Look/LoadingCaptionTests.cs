@@ -13,7 +13,7 @@ public sealed class LoadingCaptionTests
     [Fact]
     public void The_loading_caption_lies_in_the_band_the_picture_keeps_free_of_bubbles()
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         bed.Host.SetScreen(1280, 720);
         bed.Boot();
         bed.Host.Step();

@@ -28,16 +28,16 @@ internal sealed class ReadabilityBed : IDisposable
         Clock = new ManualUtcClock();
         if (save is not null)
         {
-            var data = SaveTestBed.ClearedSave();
+            var data = SaveBed.ClearedSave();
             save(data);
             Assert.True(new SaveStore(_folder.Path).TrySave(SaveManager.SAVE_KEY, data, SaveManager.SAVE_FILE, out _));
         }
-        Bed = new GameTestBed(_folder.Path);
+        Bed = new GameBed(_folder.Path);
         Bed.World.Clock = Clock;
         Bed.Host.SetScreen(WIDTH, HEIGHT);
     }
 
-    public GameTestBed Bed { get; }
+    public GameBed Bed { get; }
 
     public HeadlessHost Host => Bed.Host;
 

@@ -1,12 +1,10 @@
-using System.Numerics;
-using Tideshot.Game.Battle.Enemies;
+using Tideshot.Game.Battle;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Pause;
 using Tideshot.Game.Battle.Sniper;
-using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
-using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing.Battle;
 
@@ -31,7 +29,7 @@ public sealed class BattleHudLayoutTests : IDisposable
     /// <summary>Below this the player no longer sees a fading piece.</summary>
     private const float SEEN_ALPHA = 0.05f;
 
-    private readonly GameTestBed _bed = new();
+    private readonly GameBed _bed = new();
     private readonly Dictionary<string, string> _pieceOf = new();
     private readonly Dictionary<string, Rect> _frame = new();
     private readonly SortedSet<string> _seen = new();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Content.Audio;
-using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
@@ -34,10 +33,10 @@ public sealed class BattleMixTests(ITestOutputHelper output)
     public void The_busiest_battle_keeps_its_peaks_under_minus_three_dBFS_and_its_cues_near_the_music()
     {
         using var folder = new TempSaveRoot();
-        using var bed = new GameTestBed(folder.Path);
+        using var bed = new GameBed(folder.Path);
         var battleMusic = RegisterSoundWithSamples(bed);
         AddHeavyStage(bed);
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.selectedStageId = STAGE_ID;
         save.busBase.maxHp = save.bus.maxHp = 1_000_000f;
         save.gunUpgradeBase.attackPower = save.gunUpgrade.attackPower = 60;
@@ -106,7 +105,7 @@ public sealed class BattleMixTests(ITestOutputHelper output)
     private static float Db(float linear) => AudioLevel.ToDecibels(linear);
 
     /// <summary>The shipped sound catalog again, over clips with samples (the art stays size-only), all made up front; returns the battle music's.</summary>
-    private static float[] RegisterSoundWithSamples(GameTestBed bed)
+    private static float[] RegisterSoundWithSamples(GameBed bed)
     {
         var root = ContentLocator.FindContentRoot() ?? throw new InvalidOperationException("no content folder");
         ContentMode.Headless = false;
@@ -124,7 +123,7 @@ public sealed class BattleMixTests(ITestOutputHelper output)
     }
 
     /// <summary>Stage 10's look and scales, one wave of every species at several spawns a second, and no end in sight.</summary>
-    private static void AddHeavyStage(GameTestBed bed)
+    private static void AddHeavyStage(GameBed bed)
     {
         var assets = bed.World.Assets;
         var shipped = assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES)!;

@@ -66,9 +66,9 @@ public sealed class BrokenCatalogBattleTests : IDisposable
     private static (bool Ended, bool Cleared) PlayArena(CatalogSet set, PlaySkill skill)
     {
         using var saves = new TempSaveRoot();
-        using var bed = new GameTestBed(saves.Path);
+        using var bed = new GameBed(saves.Path);
         set.RegisterIn(bed.World.Assets);
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.tutorialCleared = true;
         save.selectedStageId = ARENA;
         save.gunUpgradeBase = new GunUpgradeData { level = 1 };

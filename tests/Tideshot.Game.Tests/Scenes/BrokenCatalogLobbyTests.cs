@@ -82,9 +82,9 @@ public sealed class BrokenCatalogLobbyTests : IDisposable
         File.WriteAllText(path, root.ToJsonString());
     }
 
-    private static GameTestBed BootIntoLobby(CatalogSet set)
+    private static GameBed BootIntoLobby(CatalogSet set)
     {
-        var bed = new GameTestBed();
+        var bed = new GameBed();
         set.RegisterIn(bed.World.Assets);
         bed.Boot();
         bed.Host.Step();

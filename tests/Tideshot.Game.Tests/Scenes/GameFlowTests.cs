@@ -17,7 +17,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Lobby_to_battle_and_back_through_the_result_screen_keeps_one_save_manager()
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         SaveManager? save = null;
         new Scenario(bed.Host, "lobby to the battle and back through the result screen")
             .Do("boot into the title", bed.Boot)
@@ -50,7 +50,7 @@ public sealed class GameFlowTests
         var root = Path.Combine(Path.GetTempPath(), "tideshot-tests", Guid.NewGuid().ToString("N"));
         try
         {
-            using (var first = new GameTestBed(root))
+            using (var first = new GameBed(root))
             {
                 first.Boot();
                 first.Host.Step();
@@ -61,7 +61,7 @@ public sealed class GameFlowTests
                 save.AddSoft(321);
             }
 
-            using var next = new GameTestBed(root);
+            using var next = new GameBed(root);
             next.Boot();
             next.Host.Step();
             next.Press("PlayButton");
@@ -80,7 +80,7 @@ public sealed class GameFlowTests
     {
         using var folder = new TempSaveRoot();
         LobbyLoadoutFlowTests.WriteSave(folder.Path);
-        using var bed = new GameTestBed(folder.Path);
+        using var bed = new GameBed(folder.Path);
         var shownAtLoad = new List<string>();
         // The loaded notification comes before the frame is drawn and before any start hook runs.
         bed.World.Scenes.SceneLoaded += scene =>
@@ -105,7 +105,7 @@ public sealed class GameFlowTests
     {
         using var folder = new TempSaveRoot();
         LobbyLoadoutFlowTests.WriteSave(folder.Path);
-        using var bed = new GameTestBed(folder.Path);
+        using var bed = new GameBed(folder.Path);
         bed.Host.SetScreen(1920, 1080);
         bed.EnterLobby();
         bed.Host.LoadScene(SceneNames.IN_GAME);
@@ -138,7 +138,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Loading_the_title_again_adds_no_kept_objects()
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         bed.Boot();
         bed.Host.Step();
         int kept = bed.World.Scenes.Persistent.RootCount;
@@ -154,7 +154,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Music_follows_the_scene_through_title_lobby_battle_restart_and_back()
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         SoniraSource? lobbyMusic = null, battleMusic = null;
         new Scenario(bed.Host, "music through title, lobby, battle, restart and back")
             .Do("boot into the title", bed.Boot)

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Clock;
+using Tideshot.Game.Battle.Coins;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Result;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;
@@ -21,7 +26,7 @@ namespace Tideshot.Game.Tests.Scenes;
 /// <summary>The assembled battle, entered from the lobby on a new save (the tutorial stage).</summary>
 public sealed class InGameSceneTests : IDisposable
 {
-    private readonly GameTestBed _bed = new();
+    private readonly GameBed _bed = new();
 
     public InGameSceneTests()
     {

@@ -4,7 +4,6 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Tests.Foundation;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
 using Tideshot.Testing.Devices;
@@ -24,12 +23,12 @@ public sealed class LobbyChestFlowTests : IDisposable
     [Fact]
     public void A_chest_won_earlier_is_unlocked_on_the_clock_opened_tap_by_tap_and_the_save_reads_back_equal()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.selectedStageId = "tutorial";
         save.chestSlots[0].chestId = WOOD;
         Assert.True(new SaveStore(_folder.Path).TrySave(SaveManager.SAVE_KEY, save, SaveManager.SAVE_FILE, out _));
 
-        using var bed = new GameTestBed(_folder.Path);
+        using var bed = new GameBed(_folder.Path);
         var clock = new ManualUtcClock();
         bed.World.Clock = clock;
         bed.Host.SetScreen(1920, 1080);

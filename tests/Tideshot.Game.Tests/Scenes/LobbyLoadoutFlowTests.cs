@@ -29,7 +29,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     /// <summary>A finished-tutorial save with 1,000 coins, one earned star and the storm harpoon equipped.</summary>
     internal static void WriteSave(string folder)
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.selectedStageId = "tutorial";
         save.stageProgressMap["tutorial"] = new StageProgressData { stageId = "tutorial", cleared = true, missionStars = [true, false, false] };
         save.gunMap[STORM] = new GunData { gunId = STORM, unlocked = true, fragments = 20 };
@@ -41,7 +41,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     public void The_loadout_button_swaps_screens_an_upgrade_is_bought_with_the_wallet_and_back_restores_the_main_screen()
     {
         WriteSave(_folder.Path);
-        using var bed = new GameTestBed(_folder.Path);
+        using var bed = new GameBed(_folder.Path);
         bed.Host.SetScreen(1920, 1080);
         bed.EnterLobby();
         var data = SaveManager.Instance!.Data!;
@@ -91,7 +91,7 @@ public sealed class LobbyLoadoutFlowTests : IDisposable
     public void A_stage_played_after_buying_a_gun_upgrade_attacks_with_the_higher_saved_total()
     {
         WriteSave(_folder.Path);
-        using var bed = new GameTestBed(_folder.Path);
+        using var bed = new GameBed(_folder.Path);
         bed.World.Scenes.Register(BARE_BATTLE, _ =>
         {
             new GameObject("Player").AddComponent<PlayerCore>();

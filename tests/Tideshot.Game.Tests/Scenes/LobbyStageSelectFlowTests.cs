@@ -18,13 +18,13 @@ public sealed class LobbyStageSelectFlowTests : IDisposable
     [Fact]
     public void The_first_lobby_after_a_launch_opens_on_the_saved_stage_and_a_swipe_then_starts_the_next_one()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.selectedStageId = "stage_02";
         foreach (var id in new[] { "tutorial", "stage_01", "stage_02" })
             save.stageProgressMap[id] = new StageProgressData { stageId = id, cleared = true, missionStars = [true, true, id == "stage_01"] };
         Assert.True(new SaveStore(_folder.Path).TrySave(SaveManager.SAVE_KEY, save, SaveManager.SAVE_FILE, out _));
 
-        using var bed = new GameTestBed(_folder.Path);
+        using var bed = new GameBed(_folder.Path);
         bed.Host.SetScreen(1920, 1080);
         StageSelector selector = null!;
         new Scenario(bed.Host, "the saved stage at launch, a swipe, the start")

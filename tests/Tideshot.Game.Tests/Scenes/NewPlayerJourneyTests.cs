@@ -185,9 +185,9 @@ public sealed class NewPlayerJourneyTests : IDisposable
         return names;
     }
 
-    private GameTestBed NewBed(ManualUtcClock clock)
+    private GameBed NewBed(ManualUtcClock clock)
     {
-        var bed = new GameTestBed(_folder.Path);
+        var bed = new GameBed(_folder.Path);
         bed.World.Clock = clock;
         bed.Host.SetScreen(1920, 1080);
         return bed;

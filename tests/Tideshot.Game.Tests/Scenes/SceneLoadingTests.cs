@@ -8,7 +8,7 @@ namespace Tideshot.Game.Tests.Scenes;
 
 public sealed class SceneLoadingTests : IDisposable
 {
-    private readonly GameTestBed _bed = new();
+    private readonly GameBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

@@ -4,7 +4,6 @@ using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Platform;
-using Tideshot.Platform.Audio;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing;
 
@@ -19,8 +18,8 @@ public sealed class SceneMusicTests
     public void Music_turned_off_is_never_heard_from_the_title_through_the_lobby(float master, float bgm)
     {
         using var folder = new TempSaveRoot();
-        using var bed = new GameTestBed(folder.Path);
-        var save = SaveTestBed.ClearedSave();
+        using var bed = new GameBed(folder.Path);
+        var save = SaveBed.ClearedSave();
         save.settings = new SettingsData { masterVolume = master, bgmVolume = bgm, sfxVolume = 0.5f };
         Assert.True(bed.World.SaveStore.TrySave(SaveManager.SAVE_KEY, save, SaveManager.SAVE_FILE, out var error), error);
 
@@ -60,7 +59,7 @@ public sealed class SceneMusicTests
     [InlineData(SceneNames.IN_GAME, "bgm_battle")]
     public void A_scene_opened_directly_plays_its_music(string scene, string music)
     {
-        using var bed = new GameTestBed();
+        using var bed = new GameBed();
         bed.Host.Boot(scene);
         bed.Host.RunFrames(5);
 

@@ -43,7 +43,7 @@ public sealed class TutorialStageBalanceTests
     {
         using var folder = new TempSaveRoot();
         var clock = new ManualUtcClock();
-        using var bed = new GameTestBed(folder.Path);
+        using var bed = new GameBed(folder.Path);
         bed.World.Clock = clock;
         bed.Host.SetScreen(1920, 1080);
         bed.World.Random.Reseed(seed * 101);

@@ -1,6 +1,5 @@
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Game.Battle.Background;

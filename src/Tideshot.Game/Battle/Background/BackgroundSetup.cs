@@ -27,7 +27,7 @@ public static class BackgroundSetup
     /// <summary>Theme whose sprites make the rows' own pools, shown when a stage names no theme.</summary>
     public const string DEFAULT_THEME = "coral";
 
-    public const string SORTING_LAYER = "Background";
+    public const string SORTING_LAYER = GameSortingLayers.BACKGROUND;
 
     private const int VARIANTS = 3;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Foundation;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;

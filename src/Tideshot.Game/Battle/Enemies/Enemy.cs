@@ -18,7 +18,7 @@ namespace Tideshot.Game.Battle.Enemies;
 /// </summary>
 public abstract partial class Enemy : Component
 {
-    public const string ENEMY_SORTING_LAYER = "Enemy";
+    public const string ENEMY_SORTING_LAYER = GameSortingLayers.ENEMY;
 
     public const string PARAM_DIE = "Die";
     public const string PARAM_ATTACK = "Attack";
@@ -49,7 +49,7 @@ public abstract partial class Enemy : Component
     protected internal float holdTime = 0.5f;
 
     /// <summary>Sorting layer given at death; empty keeps the layer.</summary>
-    internal string deathSortingLayerName = "EnemyDead";
+    internal string deathSortingLayerName = GameSortingLayers.ENEMY_DEAD;
 
     /// <summary>Shown under the enemy while it carries at least one attack-speed buff.</summary>
     internal Prefab? attackSpeedBuffEffectPrefab;

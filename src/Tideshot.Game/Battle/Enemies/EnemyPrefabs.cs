@@ -204,7 +204,7 @@ public static class EnemyPrefabs
         root.LocalScale = new Vector3(CANVAS_SCALE, CANVAS_SCALE, 1f);
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.SortingLayerName = "Effect";
+        canvas.SortingLayerName = GameSortingLayers.EFFECT;
         // The number flies over sky, sea and creatures alike; the pill keeps it standing out on all of them.
         var backing = UIFactory.Rect("Backing", root);
         backing.SizeDelta = new Vector2(190f, 80f);

@@ -1,6 +1,5 @@
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Foundation;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 
 namespace Tideshot.Game.Battle.Enemies;

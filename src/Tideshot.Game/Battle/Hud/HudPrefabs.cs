@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
-using Tideshot.Game.Battle.Enemies;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Maths;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Player;
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Stage;

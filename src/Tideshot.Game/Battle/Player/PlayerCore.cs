@@ -1,5 +1,4 @@
 using Tideshot.Game.Battle.Bootstrap;
-using Tideshot.Game.Foundation;
 using Tideshot.Platform;
 
 namespace Tideshot.Game.Battle.Player;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Battle.CameraFx;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Markers;
 using Tideshot.Game.Battle.Player;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Sound;

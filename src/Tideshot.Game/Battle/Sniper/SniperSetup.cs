@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Devices;
-using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
@@ -16,7 +15,7 @@ public static class SniperSetup
     /// <summary>How far in front of the lens the scope rests; at the zoomed view its whole box stays on screen.</summary>
     public const float SCOPE_DEPTH = 20f;
 
-    public const string SCOPE_SORTING_LAYER = "Effect";
+    public const string SCOPE_SORTING_LAYER = GameSortingLayers.EFFECT;
 
     // Zone kicks are whole fields of view, a little tighter than the 20-degree zoom, tightest for Perfect.
     public const float FOV_KICK_PERFECT = 16f;

@@ -1,4 +1,6 @@
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;

@@ -1,5 +1,9 @@
 using Tideshot.Game.Battle.Bootstrap;
+using Tideshot.Game.Battle.Clock;
+using Tideshot.Game.Battle.Coins;
 using Tideshot.Game.Battle.Player;
+using Tideshot.Game.Battle.Result;
+using Tideshot.Game.Battle.Score;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;

@@ -1,3 +1,4 @@
+using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Scenes;
 using Tideshot.Platform;

@@ -1,22 +1,9 @@
-using System.Numerics;
-using Tideshot.Game.Scenes;
-using Tideshot.Game.UI;
 using Tideshot.Platform;
-using Tideshot.Platform.Maths;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Battle.Stage;
 
-/// <summary>Makes the stage progress, the stage clock and the clock's label on the HUD.</summary>
+/// <summary>Makes the stage progress, which decides the stage's end.</summary>
 public static class StageProgressSetup
 {
-    public static StageProgress Build(Transform parent, Transform hudCanvas)
-    {
-        var progress = new GameObject("StageProgress", parent).AddComponent<StageProgress>();
-        new GameObject("TimeManager", parent).AddComponent<TimeManager>();
-        Themed.Backing("StageTimeBacking", hudCanvas, BattleScreen.ClockAt, new Vector2(180f, 76f));
-        var label = UIFactory.Label("StageTime", hudCanvas, "0:0", BattleScreen.ClockAt, BattleScreen.ClockSize, 48f, Color.White);
-        label.GameObject.AddComponent<TimeUI>().timeText = label;
-        return progress;
-    }
+    public static StageProgress Build(Transform parent) => new GameObject("StageProgress", parent).AddComponent<StageProgress>();
 }

@@ -1,6 +1,6 @@
 using System.Collections;
 using Tideshot.Game.Battle.Bootstrap;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Routines;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;

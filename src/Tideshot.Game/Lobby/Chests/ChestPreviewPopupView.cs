@@ -116,7 +116,7 @@ public sealed class ChestPreviewPopupView : Component
         else if (cost != _shownCost)
         {
             _shownCost = cost;
-            instantCostText.Value = cost.ToString(CultureInfo.InvariantCulture);
+            instantCostText.Value = NumberFormat.Digits(cost);
         }
     }
 

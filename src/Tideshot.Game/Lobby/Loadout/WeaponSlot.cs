@@ -3,6 +3,7 @@ using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Sound;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
@@ -44,7 +45,7 @@ public sealed class WeaponSlot : Component
         _gunSO = so;
         if (icon is not null && !string.IsNullOrEmpty(so.gunSprite)) icon.Sprite = SpriteLibrary.Get(so.gunSprite);
         if (nameText is not null) nameText.Value = so.gunName ?? "";
-        if (totalAtkText is not null) totalAtkText.Value = so.totalPower.ToString(CultureInfo.InvariantCulture);
+        if (totalAtkText is not null) totalAtkText.Value = NumberFormat.Digits(so.totalPower);
         equipButton?.OnClick.AddListener(OnClickEquip);
         slotButton?.OnClick.AddListener(OnClickSlot);
         unequipButton?.OnClick.AddListener(OnClickUnequip);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.UI;
 using Tideshot.Platform.UI;
@@ -74,6 +73,6 @@ public sealed partial class WeaponSlotListUI
     {
         bool has = i < buffs.Count;
         Widgets.SetText(label, has ? BuffTypeToLabel(buffs[i].type) : NONE);
-        Widgets.SetText(value, has ? buffs[i].value.ToString(CultureInfo.InvariantCulture) : NONE);
+        Widgets.SetText(value, has ? NumberFormat.Digits(buffs[i].value) : NONE);
     }
 }

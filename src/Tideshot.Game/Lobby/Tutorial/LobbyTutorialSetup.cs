@@ -5,7 +5,6 @@ using Tideshot.Game.Lobby.Main;
 using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.UI;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;

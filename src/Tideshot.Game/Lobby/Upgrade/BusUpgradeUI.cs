@@ -1,6 +1,6 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
-using Tideshot.Platform;
+using Tideshot.Game.UI;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Upgrade;
@@ -24,9 +24,9 @@ public sealed class BusUpgradeUI : UpgradePanel
         var current = busStats.GetByLevel(level);
         var next = busStats.GetByLevel(level + 1);
         ShowLevel(level);
-        if (maxHpText is not null) maxHpText.Value = current is null ? NumberPattern.NONE : NumberPattern.Whole(current.maxHP);
-        if (moveSpeedText is not null) moveSpeedText.Value = current is null ? NumberPattern.NONE : NumberPattern.OneDecimal(current.moveSpeed);
-        if (healAmountText is not null) healAmountText.Value = current is null ? NumberPattern.NONE : NumberPattern.Whole(current.healAmount);
+        if (maxHpText is not null) maxHpText.Value = current is null ? NumberFormat.NONE : NumberFormat.Whole(current.maxHP);
+        if (moveSpeedText is not null) moveSpeedText.Value = current is null ? NumberFormat.NONE : NumberFormat.OneDecimal(current.moveSpeed);
+        if (healAmountText is not null) healAmountText.Value = current is null ? NumberFormat.NONE : NumberFormat.Whole(current.healAmount);
         ShowOffer(next is not null, current is not null, current?.nextLevelCost ?? 0, current?.starCount ?? 0, Stars(d));
     }
 

@@ -1,6 +1,6 @@
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
-using Tideshot.Platform;
+using Tideshot.Game.UI;
 using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Lobby.Upgrade;
@@ -30,8 +30,8 @@ public sealed class GunUpgradeUI : UpgradePanel
         var current = gunStats.GetByLevel(level);
         var next = gunStats.GetByLevel(level + 1);
         ShowLevel(level);
-        if (attackPowerText is not null) attackPowerText.Value = current is null ? NumberPattern.NONE : NumberPattern.Digits(current.attackPower);
-        if (lifeStealRatioText is not null) lifeStealRatioText.Value = current is null ? NumberPattern.NONE : NumberPattern.Digits(current.lifeStealRatio);
+        if (attackPowerText is not null) attackPowerText.Value = current is null ? NumberFormat.NONE : NumberFormat.Digits(current.attackPower);
+        if (lifeStealRatioText is not null) lifeStealRatioText.Value = current is null ? NumberFormat.NONE : NumberFormat.Digits(current.lifeStealRatio);
         ShowOffer(next is not null, current is not null, current?.nextLevelCost ?? 0, current?.starCount ?? 0, Stars(d));
     }
 

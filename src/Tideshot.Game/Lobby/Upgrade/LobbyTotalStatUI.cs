@@ -1,4 +1,5 @@
 using Tideshot.Game.Foundation.Save;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
@@ -39,10 +40,10 @@ public sealed class LobbyTotalStatUI : Component
         var save = SaveManager.Instance;
         var d = IsAlive(save) ? save!.Data : null;
         if (d?.bus is not { } bus || d.gunUpgrade is not { } gun) return;
-        if (hpText is not null) hpText.Value = NumberPattern.Whole(bus.maxHp);
-        if (speedText is not null) speedText.Value = NumberPattern.Whole(bus.speed);
-        if (healText is not null) healText.Value = NumberPattern.RoundedToEven(bus.comboRecovery);
-        if (atkText is not null) atkText.Value = NumberPattern.Digits(gun.attackPower);
-        if (lifeStealText is not null) lifeStealText.Value = NumberPattern.Digits(gun.lifeStealRatio);
+        if (hpText is not null) hpText.Value = NumberFormat.Whole(bus.maxHp);
+        if (speedText is not null) speedText.Value = NumberFormat.Whole(bus.speed);
+        if (healText is not null) healText.Value = NumberFormat.RoundedToEven(bus.comboRecovery);
+        if (atkText is not null) atkText.Value = NumberFormat.Digits(gun.attackPower);
+        if (lifeStealText is not null) lifeStealText.Value = NumberFormat.Digits(gun.lifeStealRatio);
     }
 }

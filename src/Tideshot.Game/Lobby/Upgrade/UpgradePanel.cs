@@ -3,6 +3,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Sound;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.Rendering;
@@ -131,7 +132,7 @@ public abstract class UpgradePanel : Component
             ShowUnpriced();
             return;
         }
-        if (costText is not null) costText.Value = NumberPattern.Digits(price);
+        if (costText is not null) costText.Value = NumberFormat.Digits(price);
         SetStarGateBlocked(stars < requiredStars, stars, requiredStars);
         var wallet = Wallet;
         bool payable = wallet is not null && price >= 0 && wallet.GetInvenItem(costCurrency) >= price;
@@ -158,7 +159,7 @@ public abstract class UpgradePanel : Component
     {
         if (costText is not null)
         {
-            costText.Value = NumberPattern.NONE;
+            costText.Value = NumberFormat.NONE;
             costText.Color = notAffordableColor;
         }
         SetStarGateBlocked(false, 0, 0);

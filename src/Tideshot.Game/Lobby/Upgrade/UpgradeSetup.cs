@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tideshot.Content.Sprites;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
@@ -94,7 +93,7 @@ public static class UpgradeSetup
         }
         // The name runs from its start to the middle, the number from the middle to the right edge.
         Themed.Label(name + "Name", panel, label, new Vector2(left / 2f, y), new Vector2(-left, 56f), TextStyles.STAT_NAME);
-        return Themed.Label(name + "Value", panel, NumberPattern.NONE, new Vector2(width / 4f, y), new Vector2(width / 2f, 56f), TextStyles.STAT_VALUE);
+        return Themed.Label(name + "Value", panel, NumberFormat.NONE, new Vector2(width / 4f, y), new Vector2(width / 2f, 56f), TextStyles.STAT_VALUE);
     }
 
     /// <summary>The star gate above the buy button, and the button with its currency and price.</summary>

@@ -1,4 +1,3 @@
-using Tideshot.Game.Foundation;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tideshot.Game.Foundation.Catalogs;
+using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 
@@ -42,6 +42,6 @@ public sealed class WalletUI : Component
             _ => null,
         };
         if (label is null) return;
-        label.Value = balance.ToString(CultureInfo.InvariantCulture);
+        label.Value = NumberFormat.Digits(balance);
     }
 }

@@ -14,12 +14,12 @@ namespace Tideshot.Game.Tests.Battle.Background;
 
 public sealed class BackgroundScrollerTests : IDisposable
 {
-    private readonly SubAreaFixture _fx = new(frameSeconds: 0.1f);
-    private readonly Sprite _a = SubAreaFixture.Sprite("a");
-    private readonly Sprite _b = SubAreaFixture.Sprite("b");
-    private readonly Sprite _c = SubAreaFixture.Sprite("c");
+    private readonly SubAreaBed _bed = new(frameSeconds: 0.1f);
+    private readonly Sprite _a = SubAreaBed.Sprite("a");
+    private readonly Sprite _b = SubAreaBed.Sprite("b");
+    private readonly Sprite _c = SubAreaBed.Sprite("c");
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     /// <summary>One layer of tiles one unit wide, named by their index and placed at the given x.</summary>
     private (BackgroundScroller Scroller, BackgroundScroller.Layer Layer, SpriteRenderer[] Tiles) Row(
@@ -64,10 +64,10 @@ public sealed class BackgroundScrollerTests : IDisposable
     [InlineData(false, "3,4,0,1,2", 0.5f)]
     public void A_fast_frame_recycles_every_tile_it_passes_and_keeps_the_row_sorted(bool scrollLeft, string order, float offset)
     {
-        var (scroller, layer, _) = Row(SubAreaFixture.Bus(25f), [0f, 1f, 2f, 3f, 4f], scrollLeft: scrollLeft);
+        var (scroller, layer, _) = Row(SubAreaBed.Bus(25f), [0f, 1f, 2f, 3f, 4f], scrollLeft: scrollLeft);
         scroller.Inject(Context(null));
 
-        _fx.Host.Step(); // 0.1 s at 25 units per second: two and a half tiles in one frame
+        _bed.Host.Step(); // 0.1 s at 25 units per second: two and a half tiles in one frame
 
         Assert.Equal(order, Order(layer));
         Assert.Equal(offset, layer.offset, 4);
@@ -82,7 +82,7 @@ public sealed class BackgroundScrollerTests : IDisposable
     [Fact]
     public void Tiles_given_out_of_order_are_sorted_by_x_and_laid_edge_to_edge()
     {
-        var (scroller, layer, _) = Row(SubAreaFixture.Bus(0f), [5f, -3f, 1.5f]);
+        var (scroller, layer, _) = Row(SubAreaBed.Bus(0f), [5f, -3f, 1.5f]);
         scroller.Inject(Context(null));
 
         Assert.Equal("1,2,0", Order(layer));
@@ -93,18 +93,18 @@ public sealed class BackgroundScrollerTests : IDisposable
     [Fact]
     public void Nothing_moves_without_the_injection_at_time_scale_zero_or_with_a_single_tile()
     {
-        var bus = SubAreaFixture.Bus(5f);
+        var bus = SubAreaBed.Bus(5f);
         var (idle, _, idleTiles) = Row(bus, [0f, 1f]);
         var (paused, pausedLayer, _) = Row(bus, [0f, 1f]);
         var (single, singleLayer, singleTiles) = Row(bus, [7f]);
         paused.Inject(Context(null));
         single.Inject(Context(null));
 
-        _fx.World.Time.TimeScale = 0f;
-        _fx.Host.RunFrames(5);
+        _bed.World.Time.TimeScale = 0f;
+        _bed.Host.RunFrames(5);
         Assert.Equal(0f, pausedLayer.offset);
-        _fx.World.Time.TimeScale = 1f;
-        _fx.Host.RunFrames(5);
+        _bed.World.Time.TimeScale = 1f;
+        _bed.Host.RunFrames(5);
 
         Assert.Equal(0f, idleTiles[0].Position.X);
         Assert.Null(singleLayer.list);
@@ -141,14 +141,14 @@ public sealed class BackgroundScrollerTests : IDisposable
     [Fact]
     public void A_recycled_tile_never_repeats_its_sprite_while_two_are_usable()
     {
-        var (scroller, _, tiles) = Row(SubAreaFixture.Bus(10f), [0f, 1f, 2f, 3f], Pool(_a, _b, _c));
+        var (scroller, _, tiles) = Row(SubAreaBed.Bus(10f), [0f, 1f, 2f, 3f], Pool(_a, _b, _c));
         scroller.Inject(Context(null));
         var before = new Sprite?[tiles.Length];
 
         for (int frame = 0; frame < 60; frame++)
         {
             for (int i = 0; i < tiles.Length; i++) before[i] = tiles[i].Sprite;
-            _fx.Host.Step(); // exactly one tile recycled per frame
+            _bed.Host.Step(); // exactly one tile recycled per frame
             Assert.NotSame(before[frame % tiles.Length], tiles[frame % tiles.Length].Sprite);
         }
     }
@@ -157,10 +157,10 @@ public sealed class BackgroundScrollerTests : IDisposable
     public void A_single_usable_sprite_is_kept_on_recycle()
     {
         var pool = new[] { new PoolEntry { sprite = _b, weight = 1f }, new PoolEntry { sprite = _c, weight = 0f } };
-        var (scroller, _, tiles) = Row(SubAreaFixture.Bus(10f), [0f, 1f, 2f], pool);
+        var (scroller, _, tiles) = Row(SubAreaBed.Bus(10f), [0f, 1f, 2f], pool);
         scroller.Inject(Context(null));
 
-        _fx.Host.RunFrames(10);
+        _bed.Host.RunFrames(10);
 
         Assert.All(tiles, t => Assert.Same(_b, t.Sprite));
     }
@@ -168,7 +168,7 @@ public sealed class BackgroundScrollerTests : IDisposable
     [Fact]
     public void A_theme_fills_matching_layers_by_exact_name_and_the_others_keep_their_own_pool()
     {
-        var bus = SubAreaFixture.Bus(0f);
+        var bus = SubAreaBed.Bus(0f);
         var (far, farLayer, farTiles) = Row(bus, [0f, 1f], Pool(_b), name: "far");
         var (near, nearLayer, nearTiles) = Row(bus, [0f, 1f], Pool(_c), name: "Near");
         var backdrop = new GameObject("MostBackground").AddComponent<SpriteRenderer>();
@@ -206,13 +206,13 @@ public sealed class BackgroundScrollerTests : IDisposable
         scroller.layers = [layer, gappy, empty, null!];
 
         scroller.Inject(Context(theme));
-        _fx.Host.RunFrames(5);
+        _bed.Host.RunFrames(5);
 
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "MostBackground"));
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "_playerMovement"));
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "far 레이어"));
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "mid 레이어"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "MostBackground"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "_playerMovement"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "far 레이어"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "mid 레이어"));
         Assert.Equal(2, gappy.list!.Count);
-        Assert.Equal(0, _fx.Host.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
     }
 }

@@ -8,9 +8,9 @@ namespace Tideshot.Game.Tests.Battle.Background;
 
 public sealed class BackgroundSetupTests : IDisposable
 {
-    private readonly SubAreaFixture _fx = new();
+    private readonly SubAreaBed _bed = new();
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private static CatalogSet Shipped() =>
         CatalogLoader.Load(Path.Combine(ContentLocator.FindContentRoot()!, CatalogFiles.FOLDER));
@@ -18,7 +18,7 @@ public sealed class BackgroundSetupTests : IDisposable
     [Fact]
     public void Every_row_covers_the_widest_view_with_a_tile_to_spare_on_each_side()
     {
-        var scroller = BackgroundSetup.Build(new GameObject("Lens").Transform, SubAreaFixture.Bus(5f));
+        var scroller = BackgroundSetup.Build(new GameObject("Lens").Transform, SubAreaBed.Bus(5f));
         scroller.Inject(new InGameContext(new StageSO { stageId = "stage_01" }, null, null, null, null, null));
         float halfWidth = BackgroundSetup.DEFAULT_DISTANCE * MathF.Tan(BackgroundSetup.FIELD_OF_VIEW * MathF.PI / 360f) * BackgroundSetup.ASPECT;
 
@@ -62,10 +62,10 @@ public sealed class BackgroundSetupTests : IDisposable
     public void A_stage_theme_reaches_every_tile_and_the_backdrop()
     {
         var stage = Shipped().Stages.GetById("stage_05")!;
-        var scroller = BackgroundSetup.Build(new GameObject("Lens").Transform, SubAreaFixture.Bus(5f));
+        var scroller = BackgroundSetup.Build(new GameObject("Lens").Transform, SubAreaBed.Bus(5f));
 
         scroller.Inject(new InGameContext(stage, null, null, null, null, null));
-        _fx.Host.RunFrames(120);
+        _bed.Host.RunFrames(120);
 
         var prefix = "bg_" + stage.backgroundTheme!.name + "_";
         Assert.Equal(prefix + "backdrop", scroller.MostBackground!.Sprite!.Name);

@@ -3,7 +3,6 @@ using Tideshot.Game.Battle.CameraFx;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.Rendering;
 using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Battle.CameraFx;

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -109,12 +108,12 @@ public class AnchovyBlowFishTests
         using var bed = new BattleBed().Start();
         var enemy = bed.Spawn<Enemy>(id, A);
         var sprite = enemy.GetComponentInChildren<Tideshot.Platform.Rendering.SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyMid";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_MID;
         bool blow = id == EnemyIds.BLOW_FISH;
 
         enemy.ForceAttackNow();
-        Assert.Equal(blow ? 1 : 0, BattleBed.Cues("sfx_enemy_attack"));
-        Assert.Equal(blow ? Enemy.ENEMY_SORTING_LAYER : "EnemyMid", sprite.SortingLayerName);
+        Assert.Equal(blow ? 1 : 0, ActiveCues.Count("sfx_enemy_attack"));
+        Assert.Equal(blow ? Enemy.ENEMY_SORTING_LAYER : GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
         Assert.Equal(blow, enemy.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_ATTACK));
         Assert.False(enemy.IsExternallyMoving);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
-using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Animation;
@@ -9,6 +8,7 @@ using Tideshot.Platform.Maths;
 using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -30,9 +30,9 @@ public class EnemyDeathTests
         fish.enemyHealth.Die();
         Assert.False(fish.IsAlive());
         Assert.False(fish.GetComponent<Collider>()!.Enabled);
-        Assert.Equal("EnemyDead", sprite.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_DEAD, sprite.SortingLayerName);
         Assert.True(fish.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_DIE));
-        Assert.Equal((1, 1), (BattleBed.Cues("sfx_enemy_dead"), BattleBed.Cues("sfx_enemy_hitted")));
+        Assert.Equal((1, 1), (ActiveCues.Count("sfx_enemy_dead"), ActiveCues.Count("sfx_enemy_hitted")));
 
         bed.RunScaled(0.18f);
         Assert.Equal(at.Y + 0.6f, fish.Position.Y, 2);
@@ -53,7 +53,7 @@ public class EnemyDeathTests
         using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(1f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyMid";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_MID;
         fish.ForceAttackNow();
         Assert.Equal(Enemy.ENEMY_SORTING_LAYER, sprite.SortingLayerName);
         bed.RunScaled(0.2f);
@@ -62,7 +62,7 @@ public class EnemyDeathTests
 
         fish.enemyHealth!.TakeDamage(100, ShotGrade.Perfect);
         Assert.False(fish.IsExternallyMoving);
-        Assert.Equal("EnemyMid", sprite.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
         Assert.False(fish.GetComponentInChildren<Animator>()!.GetBool(Enemy.PARAM_ATTACK));
         bed.RunScaled(0.18f);
         Assert.Equal((mid.X, mid.Z), (fish.Position.X, fish.Position.Z));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
@@ -6,7 +7,7 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
 using Tideshot.Platform.Pooling;
 using Tideshot.Platform.Rendering;
-using Tideshot.Platform.UI;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -35,7 +36,7 @@ public class EnemyHealthTests
         health.TakeDamage(grade == ShotGrade.Miss ? 0 : 12, grade);
         Assert.Equal((hpAfter, 1), (health.CurrentHp, hits));
         Assert.Equal(shown, Assert.Single(Texts(fish)).text!.Value);
-        Assert.Equal(shown == DamageText.GUARD_TEXT ? 1 : 0, BattleBed.Cues("sfx_guard"));
+        Assert.Equal(shown == DamageText.GUARD_TEXT ? 1 : 0, ActiveCues.Count("sfx_guard"));
     }
 
     [Fact]
@@ -137,12 +138,12 @@ public class EnemyHealthTests
         using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyNear";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_NEAR;
         sprite.SortingOrder = 3;
         var effect = new GameObject("Aura", fish.Transform);
         var particles = effect.AddComponent<ParticleSystem>();
         effect.AddComponent<EffectSortOrder>();
-        Assert.Equal(("EnemyNear", 2), (particles.SortingLayerName, particles.SortingOrder));
+        Assert.Equal((GameSortingLayers.ENEMY_NEAR, 2), (particles.SortingLayerName, particles.SortingOrder));
 
         fish.SettingSortOrder(Enemy.ENEMY_SORTING_LAYER);
         bed.Host.Step();

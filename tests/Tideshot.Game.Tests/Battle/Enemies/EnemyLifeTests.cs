@@ -4,9 +4,8 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Maths;
-using Tideshot.Platform.Physics;
 using Tideshot.Platform.Pooling;
-using static Tideshot.Game.Battle.Sniper.ScopeManager;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
 
@@ -30,7 +29,7 @@ public class EnemyLifeTests
         Assert.Single(probe.AttackTimes);
         Assert.InRange(probe.AttackTimes[0] - start, 0.98f, 1.04f);
         Assert.Equal(Color.White, probe.Tint);
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
         bed.RunScaled(1f);
         Assert.Equal(2, probe.AttackTimes.Count);
         Assert.InRange(probe.AttackTimes[1] - probe.AttackTimes[0], 0.98f, 1.04f);

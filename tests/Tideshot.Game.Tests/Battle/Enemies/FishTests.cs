@@ -2,10 +2,10 @@ using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
@@ -22,15 +22,15 @@ public class FishTests
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, A);
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
         var animator = fish.GetComponentInChildren<Animator>()!;
-        sprite.SortingLayerName = "EnemyFar";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_FAR;
 
         fish.ForceAttackNow();
         Assert.True(fish.IsExternallyMoving);
         Assert.Equal(Enemy.ENEMY_SORTING_LAYER, sprite.SortingLayerName);
         Assert.True(animator.GetBool(Enemy.PARAM_ATTACK));
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
         fish.ForceAttackNow();
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
 
         bed.RunScaled(0.4f);
         Assert.True(Vector3.Distance(bed.HitPoint, fish.Position) < 0.05f);
@@ -41,7 +41,7 @@ public class FishTests
         Assert.Equal((A.Y, A.Z), (fish.Position.Y, fish.Position.Z));
         Assert.InRange(fish.Position.X, A.X - 0.1f, A.X + 0.1f);
         Assert.False(fish.IsExternallyMoving);
-        Assert.Equal("EnemyFar", sprite.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_FAR, sprite.SortingLayerName);
         Assert.False(animator.GetBool(Enemy.PARAM_ATTACK) || animator.GetBool(Enemy.PARAM_RETURN_CALL));
         Assert.Equal(0, bed.Logs.Count(LogLevel.Error));
     }
@@ -52,12 +52,12 @@ public class FishTests
         using var bed = new BattleBed(BattleParts.Player | BattleParts.Sound).Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, A);
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyMid";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_MID;
         fish.ForceAttackNow();
         fish.ForceAttackNow();
         Assert.False(fish.IsExternallyMoving);
-        Assert.Equal("EnemyMid", sprite.SortingLayerName);
-        Assert.Equal(2, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(GameSortingLayers.ENEMY_MID, sprite.SortingLayerName);
+        Assert.Equal(2, ActiveCues.Count("sfx_enemy_attack"));
         Assert.Equal(1, bed.Logs.Count(LogLevel.Error));
         bed.RunScaled(0.5f);
         Assert.Equal(A.Z, fish.Position.Z);

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Tutorial;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;
@@ -12,7 +10,7 @@ namespace Tideshot.Game.Tests.Battle.Enemies;
 public class OctopusTests
 {
     private static InkSplashUI Overlay(BattleBed bed) =>
-        InkSplashSetup.Build(SubAreaFixture.Canvas(), InkPrefabs.Register(bed.World.Prefabs));
+        InkSplashSetup.Build(SubAreaBed.Canvas(), InkPrefabs.Register(bed.World.Prefabs));
 
     private static List<RectTransform> Blots(InkSplashUI ink)
     {

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
 using Tideshot.Platform.UI;
+using Tideshot.Testing.Audio;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;
 using static Tideshot.Game.Tests.Battle.Enemies.SpeciesKit;
 
@@ -49,15 +50,15 @@ public class SeaShellTests
         Assert.Equal(hp, shell.enemyHealth.CurrentHp);
         Assert.Equal(new[] { DamageText.GUARD_TEXT }, Texts(shell));
         // The refusal's guard cue, then the counter's own.
-        Assert.Equal(2, BattleBed.Cues(GUARD));
-        Assert.Equal(0, BattleBed.Cues(HIT));
+        Assert.Equal(2, ActiveCues.Count(GUARD));
+        Assert.Equal(0, ActiveCues.Count(HIT));
         Assert.True(shell.IsAttacking && shell.IsExternallyMoving);
 
         // A second hit during that attack is refused, but no second counter comes.
         bed.RunScaled(0.2f);
         shell.enemyHealth.TakeDamage(50, ShotGrade.Perfect);
-        Assert.Equal(3, BattleBed.Cues(GUARD));
-        Assert.Equal(1, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(3, ActiveCues.Count(GUARD));
+        Assert.Equal(1, ActiveCues.Count("sfx_enemy_attack"));
 
         bed.RunScaled(0.8f);
         Assert.False(shell.IsAttacking || shell.IsExternallyMoving);
@@ -73,7 +74,7 @@ public class SeaShellTests
         int hp = shell.enemyHealth!.CurrentHp;
         shell.enemyHealth.TakeDamage(5, ShotGrade.Good);
         Assert.Equal(hp - 5, shell.enemyHealth.CurrentHp);
-        Assert.Equal(0, BattleBed.Cues(HIT) + BattleBed.Cues(GUARD));
+        Assert.Equal(0, ActiveCues.Count(HIT) + ActiveCues.Count(GUARD));
         Assert.False(shell.IsAttacking);
     }
 
@@ -84,8 +85,8 @@ public class SeaShellTests
         var shell = ClosedShell(bed);
         shell.counterOnlyWhenClose = false;
         shell.enemyHealth!.TakeDamage(50, ShotGrade.Perfect);
-        Assert.Equal(1, BattleBed.Cues(GUARD));
-        Assert.Equal(0, BattleBed.Cues(HIT));
+        Assert.Equal(1, ActiveCues.Count(GUARD));
+        Assert.Equal(0, ActiveCues.Count(HIT));
         Assert.False(shell.IsAttacking);
     }
 
@@ -118,7 +119,7 @@ public class SeaShellTests
         shell.enemyHealth!.TakeDamage(50, ShotGrade.Perfect);
         Assert.False(shell.IsAttacking || shell.IsExternallyMoving);
         shell.enemyHealth.TakeDamage(50, ShotGrade.Perfect);
-        Assert.Equal(2, BattleBed.Cues("sfx_enemy_attack"));
+        Assert.Equal(2, ActiveCues.Count("sfx_enemy_attack"));
     }
 
     [Fact]

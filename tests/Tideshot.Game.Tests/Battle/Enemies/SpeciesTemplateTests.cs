@@ -1,13 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Animation;
-using Tideshot.Platform.Logging;
 using Tideshot.Platform.Particles;
-using Tideshot.Platform.Physics;
 using Tideshot.Platform.Rendering;
-using Tideshot.Platform.UI;
 
 namespace Tideshot.Game.Tests.Battle.Enemies;
 
@@ -42,13 +38,13 @@ public class SpeciesTemplateTests
         using var bed = new BattleBed().Start();
         var fish = bed.Spawn<FishEnemy>(EnemyIds.FISH, new Vector3(0f, 0f, 10f));
         var sprite = fish.GetComponentInChildren<SpriteRenderer>()!;
-        sprite.SortingLayerName = "EnemyNear";
+        sprite.SortingLayerName = GameSortingLayers.ENEMY_NEAR;
         fish.AddAttackSpeedMultiplier(1.3f);
         var effect = fish.Transform.Find(EnemyPrefabs.ATTACK_SPEED_BUFF)!.GameObject;
         Assert.NotNull(effect.GetComponent<EffectSortOrder>());
         bed.Host.Step();
         var particles = effect.GetComponent<ParticleSystem>()!;
-        Assert.Equal("EnemyNear", particles.SortingLayerName);
+        Assert.Equal(GameSortingLayers.ENEMY_NEAR, particles.SortingLayerName);
         Assert.Equal(sprite.SortingOrder - 1, particles.SortingOrder);
 
         fish.RemoveAttackSpeedMultiplier(1.3f);

@@ -1,5 +1,5 @@
+using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Bootstrap;
-using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Hud;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Tests.Battle.Sniper;

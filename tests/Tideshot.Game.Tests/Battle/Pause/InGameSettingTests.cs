@@ -2,7 +2,6 @@ using System.Numerics;
 using Tideshot.Content;
 using Tideshot.Game.Battle.Pause;
 using Tideshot.Game.Scenes;
-using Tideshot.Game.Tests.Battle.Stage;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
@@ -43,7 +42,7 @@ public sealed class InGameSettingTests : IDisposable
 
     private void OpenByPointer()
     {
-        UiPress.Click(_host, PauseSetup.OPEN_BUTTON);
+        new ScreenFinger(_host).Press(PauseSetup.OPEN_BUTTON);
         Assert.True(_pause.IsOpen);
         Assert.True(Root.ActiveSelf);
     }
@@ -70,7 +69,7 @@ public sealed class InGameSettingTests : IDisposable
         Assert.Same(Root, _host.World.Events.Raycast(new Vector2(100f, 100f)));
 
         _slowMotion.Enabled = false;
-        UiPress.Click(_host, closeButton);
+        new ScreenFinger(_host).Press(closeButton);
         Assert.Equal((false, false, 1f), (_pause.IsOpen, Root.ActiveSelf, Time.TimeScale));
         _host.RunFrames(3);
         Assert.True(Time.CurrentTime > stopped);
@@ -92,7 +91,7 @@ public sealed class InGameSettingTests : IDisposable
         OpenByPointer();
         _host.Step();
 
-        UiPress.Click(_host, button);
+        new ScreenFinger(_host).Press(button);
         Assert.Equal((scene, 1f), (_host.World.Scenes.ActiveSceneName, Time.TimeScale));
         Assert.False(EngineObject.IsAlive(first));
         if (scene == SCENE) Assert.False(_pause.IsOpen);

@@ -10,16 +10,16 @@ public sealed class PauseInSlowMotionTests : IDisposable
 {
     private const float FIXED_STEP = 0.02f;
 
-    private readonly BattleBed _f = new(BattleParts.Shooting);
+    private readonly BattleBed _bed = new(BattleParts.Shooting);
     private InGameSetting _pause = null!;
 
     public PauseInSlowMotionTests()
     {
-        _f.Customize = b => _pause = PauseSetup.Build(b.HudPanel!);
-        _f.Start();
+        _bed.Customize = b => _pause = PauseSetup.Build(b.HudPanel!);
+        _bed.Start();
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private static void AssertClock(float scale, float fixedStep)
     {
@@ -27,12 +27,12 @@ public sealed class PauseInSlowMotionTests : IDisposable
         Assert.Equal(fixedStep, Time.FixedDeltaTime, 6);
     }
 
-    /// <summary>Presses the aim pad and holds the scope on the fixture enemy until slow motion is on.</summary>
+    /// <summary>Presses the aim pad and holds the scope on the bed's enemy until slow motion is on.</summary>
     private void ZoomIn()
     {
-        var player = _f.PlayerScript;
+        var player = _bed.PlayerScript;
         player.Press();
-        Assert.True(player.AimAt(_f.Enemy.Transform.Position));
+        Assert.True(player.AimAt(_bed.Enemy.Transform.Position));
         AssertClock(0.3f, FIXED_STEP * 0.3f);
     }
 
@@ -48,19 +48,19 @@ public sealed class PauseInSlowMotionTests : IDisposable
 
         // A second finger taps pause, then the button, while the first still holds the aim pad.
         _pause.openButton!.OnClick.Invoke();
-        _f.Host.RunFrames(3);
+        _bed.Host.RunFrames(3);
         Assert.Equal(0f, Time.TimeScale);
         ButtonOf(button).OnClick.Invoke();
-        _f.Host.Step();
-        Assert.Equal(button == PauseSetup.LOBBY_BUTTON ? SceneNames.LOBBY : BattleBed.BATTLE, _f.Host.World.Scenes.ActiveSceneName);
+        _bed.Host.Step();
+        Assert.Equal(button == PauseSetup.LOBBY_BUTTON ? SceneNames.LOBBY : BattleBed.BATTLE, _bed.Host.World.Scenes.ActiveSceneName);
         AssertClock(1f, FIXED_STEP);
-        _f.Host.PointerUp();
+        _bed.Host.PointerUp();
 
-        if (button == PauseSetup.LOBBY_BUTTON) _f.EnterBattle();
+        if (button == PauseSetup.LOBBY_BUTTON) _bed.EnterBattle();
         AssertClock(1f, FIXED_STEP);
         Assert.False(_pause.IsOpen);
         ZoomIn();
-        _f.PlayerScript.Release();
+        _bed.PlayerScript.Release();
         AssertClock(1f, FIXED_STEP);
     }
 
@@ -69,17 +69,17 @@ public sealed class PauseInSlowMotionTests : IDisposable
     {
         ZoomIn();
         _pause.openButton!.OnClick.Invoke();
-        _f.Host.RunFrames(2);
+        _bed.Host.RunFrames(2);
         float stopped = Time.CurrentTime;
-        _f.Host.RunFrames(10);
+        _bed.Host.RunFrames(10);
         Assert.Equal((0f, stopped), (Time.TimeScale, Time.CurrentTime));
 
         _pause.closeButton!.OnClick.Invoke();
         Assert.Equal(1f, Time.TimeScale);
-        _f.Host.RunFrames(2);
+        _bed.Host.RunFrames(2);
         Assert.Equal(1f, Time.TimeScale);
         // The shot ends the slow motion the sniper still holds, and puts its fixed step back.
-        _f.PlayerScript.Release();
+        _bed.PlayerScript.Release();
         AssertClock(1f, FIXED_STEP);
     }
 }

@@ -6,6 +6,7 @@ using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Testing;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Battle.Player;
 
@@ -31,7 +32,7 @@ public sealed class PlayerTests : IDisposable
 
     private PlayerMovement Movement => _core.Movement!;
 
-    private int HitCues => Quorvex.Sonira.Sonira.FindActiveSources("sfx_player_hitted").Length;
+    private int HitCues => ActiveCues.Count("sfx_player_hitted");
 
     private void Start(float maxHp = 100f, float speed = 5f, float comboRecovery = 10f, int attack = 10, int lifeSteal = 0)
     {

@@ -1,8 +1,6 @@
 using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Foundation.Save;
-using Tideshot.Game.UI;
 using Tideshot.Platform;
-using Tideshot.Platform.Devices;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;

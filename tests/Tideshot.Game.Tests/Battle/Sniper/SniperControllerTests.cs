@@ -1,9 +1,7 @@
 using System.Numerics;
 using Tideshot.Game.Battle.Sniper;
-using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.Rendering;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
 
@@ -11,20 +9,20 @@ namespace Tideshot.Game.Tests.Battle.Sniper;
 
 public sealed class SniperControllerTests : IDisposable
 {
-    private readonly BattleBed _f = new BattleBed(BattleParts.Shooting).Start();
+    private readonly BattleBed _bed = new BattleBed(BattleParts.Shooting).Start();
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose() => _bed.Dispose();
 
-    private HeadlessHost Host => _f.Host;
+    private HeadlessHost Host => _bed.Host;
 
-    private Transform Scope => _f.Rig!.Scope;
+    private Transform Scope => _bed.Rig!.Scope;
 
-    private Vector2 Pad => _f.PlayerScript.PadPoint;
+    private Vector2 Pad => _bed.PlayerScript.PadPoint;
 
     /// <summary>The world x the controller will add for a pointer move, with the lens as it is before the frame.</summary>
     private float WorldDeltaX(Vector2 from, Vector2 to)
     {
-        var cam = _f.Camera;
+        var cam = _bed.Camera;
         float depth = MathF.Abs(Scope.Position.Z - cam.Transform.Position.Z);
         return cam.ScreenToWorldPoint(new Vector3(to, depth)).X - cam.ScreenToWorldPoint(new Vector3(from, depth)).X;
     }
@@ -37,15 +35,15 @@ public sealed class SniperControllerTests : IDisposable
         var p1 = Pad + new Vector2(60f, 0f);
         float d1 = WorldDeltaX(Pad, p1);
         Host.PointerMove(p1);
-        Assert.Equal(rest.X + d1, _f.Sniper.ScopeTargetPosition.X, 3);
+        Assert.Equal(rest.X + d1, _bed.Sniper.ScopeTargetPosition.X, 3);
         Assert.True(Scope.Position.X < rest.X + d1 - 0.1f, "the scope should still be gliding");
 
         var p2 = p1 + new Vector2(60f, 0f);
         var scopeBefore = Scope.Position;
         float d2 = WorldDeltaX(p1, p2);
         Host.PointerMove(p2);
-        Assert.Equal(scopeBefore.X + d2, _f.Sniper.ScopeTargetPosition.X, 3);
-        Assert.Equal(rest.Z, _f.Sniper.ScopeTargetPosition.Z);
+        Assert.Equal(scopeBefore.X + d2, _bed.Sniper.ScopeTargetPosition.X, 3);
+        Assert.Equal(rest.Z, _bed.Sniper.ScopeTargetPosition.Z);
     }
 
     [Theory]
@@ -56,7 +54,7 @@ public sealed class SniperControllerTests : IDisposable
         var rest = Scope.Position;
         Host.PointerDown(Pad);
         Host.PointerMove(Pad + new Vector2(dx, dy));
-        var target = _f.Sniper.ScopeTargetPosition;
+        var target = _bed.Sniper.ScopeTargetPosition;
         Assert.Equal((rest.X + x, rest.Y + y), (target.X, target.Y));
     }
 
@@ -66,12 +64,12 @@ public sealed class SniperControllerTests : IDisposable
         Host.PointerDown(Pad);
         float step = Math.Clamp(Host.FrameSeconds * 10f, 0f, 1f);
         float expected = 45f + (20f - 45f) * step;
-        Assert.Equal(expected, _f.Camera.FieldOfView, 4);
+        Assert.Equal(expected, _bed.Camera.FieldOfView, 4);
         for (int i = 0; i < 30; i++)
         {
             Host.Step();
             expected += (20f - expected) * step;
-            Assert.Equal(expected, _f.Camera.FieldOfView, 3);
+            Assert.Equal(expected, _bed.Camera.FieldOfView, 3);
             bool slow = MathF.Abs(expected - 20f) < 0.5f;
             Assert.Equal(slow ? 0.3f : 1f, Time.TimeScale);
         }
@@ -80,44 +78,44 @@ public sealed class SniperControllerTests : IDisposable
     [Fact]
     public void A_zone_kick_replaces_the_field_of_view_and_the_zoom_holds_it()
     {
-        var player = _f.PlayerScript;
+        var player = _bed.PlayerScript;
         player.Press();
         Host.Step();
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(player.AimAt(_f.Enemy.Transform.Position));
-        Assert.Equal(SniperSetup.FOV_KICK_GOOD, _f.Camera.FieldOfView);
+        Assert.True(player.AimAt(_bed.Enemy.Transform.Position));
+        Assert.Equal(SniperSetup.FOV_KICK_GOOD, _bed.Camera.FieldOfView);
         Assert.Equal(0.3f, Time.TimeScale);
         Assert.True(player.WaitForZone(Game.Battle.Sniper.ScopeManager.ShotGrade.Perfect));
         Host.RunFrames(5);
-        Assert.Equal(SniperSetup.FOV_KICK_PERFECT, _f.Camera.FieldOfView);
+        Assert.Equal(SniperSetup.FOV_KICK_PERFECT, _bed.Camera.FieldOfView);
     }
 
     [Fact]
     public void Leaving_the_battle_in_slow_motion_restores_the_clock_so_the_next_battle_does_not_slow_it_again()
     {
-        var player = _f.PlayerScript;
+        var player = _bed.PlayerScript;
         player.Press();
-        Assert.True(player.AimAt(_f.Enemy.Transform.Position));
+        Assert.True(player.AimAt(_bed.Enemy.Transform.Position));
         Assert.Equal((0.3f, 0.006f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
 
         Host.LoadScene(BattleBed.OTHER_SCENE);
         Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
         Host.PointerUp();
 
-        _f.EnterBattle();
-        player = _f.PlayerScript;
+        _bed.EnterBattle();
+        player = _bed.PlayerScript;
         player.Press();
-        Assert.True(player.AimAt(_f.Enemy.Transform.Position));
+        Assert.True(player.AimAt(_bed.Enemy.Transform.Position));
         Assert.Equal((0.3f, 0.006f), (Time.TimeScale, Time.FixedDeltaTime), new ClockComparer());
     }
 
     [Fact]
     public void Destroying_the_sniper_mid_aim_leaves_the_clock_until_the_battle_unloads()
     {
-        var player = _f.PlayerScript;
+        var player = _bed.PlayerScript;
         player.Press();
-        Assert.True(player.AimAt(_f.Enemy.Transform.Position));
-        EngineObject.Destroy(_f.Sniper.GameObject);
+        Assert.True(player.AimAt(_bed.Enemy.Transform.Position));
+        EngineObject.Destroy(_bed.Sniper.GameObject);
         Host.RunFrames(3);
         Assert.Equal(0.3f, Time.TimeScale);
 
@@ -130,19 +128,19 @@ public sealed class SniperControllerTests : IDisposable
     {
         Host.PointerDown(Pad);
         Host.RunSeconds(0.2f);
-        Assert.False(_f.HudGroup!.BlocksRaycasts); // faded out under the scope
+        Assert.False(_bed.HudGroup!.BlocksRaycasts); // faded out under the scope
 
         // The finger slides up over the HUD, which blocks again; the pad keeps the press.
-        _f.HudGroup!.BlocksRaycasts = true;
-        var overHud = _f.Rig!.AimPad.GetComponentInParent<Tideshot.Platform.UI.Canvas>()!.CanvasToScreenPoint(new Vector2(0f, 400f));
-        Assert.Same(_f.HudPanel!.GameObject, Host.World.Events.Raycast(overHud));
-        var before = _f.Sniper.ScopeTargetPosition;
+        _bed.HudGroup!.BlocksRaycasts = true;
+        var overHud = _bed.Rig!.AimPad.GetComponentInParent<Tideshot.Platform.UI.Canvas>()!.CanvasToScreenPoint(new Vector2(0f, 400f));
+        Assert.Same(_bed.HudPanel!.GameObject, Host.World.Events.Raycast(overHud));
+        var before = _bed.Sniper.ScopeTargetPosition;
         Host.PointerMove(overHud);
-        Assert.NotEqual(before, _f.Sniper.ScopeTargetPosition);
+        Assert.NotEqual(before, _bed.Sniper.ScopeTargetPosition);
 
         Host.PointerUp(overHud);
-        Assert.True(_f.Sniper.IsInputBlocked());
-        Assert.False(_f.Sniper.IsAiming);
+        Assert.True(_bed.Sniper.IsInputBlocked());
+        Assert.False(_bed.Sniper.IsAiming);
     }
 
     [Fact]

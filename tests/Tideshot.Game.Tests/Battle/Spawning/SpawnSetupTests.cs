@@ -36,7 +36,7 @@ public class SpawnSetupTests
                 if (dp < dq) Assert.True(SortingLayers.IndexOf(p.targetSortingLayerName) > SortingLayers.IndexOf(q.targetSortingLayerName));
             }
         }
-        Assert.True(SortingLayers.IndexOf("EnemyDead") < SortingLayers.IndexOf(SpawnSetup.RowLayers[0]));
+        Assert.True(SortingLayers.IndexOf(GameSortingLayers.ENEMY_DEAD) < SortingLayers.IndexOf(SpawnSetup.RowLayers[0]));
         Assert.True(SortingLayers.IndexOf(SpawnSetup.RowLayers[^1]) < SortingLayers.IndexOf(Enemy.ENEMY_SORTING_LAYER));
 
         // A near and a far fish under the same screen point: the ray takes the near one, the one drawn on top.

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tideshot.Game.Battle.Enemies;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Rendering;
 using static Tideshot.Game.Battle.Sniper.ScopeManager;

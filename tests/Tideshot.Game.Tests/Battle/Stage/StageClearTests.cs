@@ -1,4 +1,4 @@
-using Tideshot.Game.Battle.Stage;
+using Tideshot.Game.Battle.Result;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Scenes;
@@ -6,7 +6,7 @@ using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using Tideshot.Platform.UI;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Battle.Stage;
 
@@ -22,7 +22,7 @@ public class StageClearTests
     [Fact]
     public void A_clear_writes_the_clear_new_stars_chest_and_coins_in_one_write_and_shows_the_saved_best()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         save.stageProgressMap["stage_01"] = new StageProgressData { stageId = "stage_01", missionStars = [false, false, true] };
         save.chestSlots[0].chestId = "silver";
         using var bed = Battle(save: save);
@@ -127,7 +127,7 @@ public class StageClearTests
     [Fact]
     public void Chest_weights_pick_in_proportion_and_a_negative_or_zero_weight_never()
     {
-        var chests = new SaveTestBed().Chests.chests;
+        var chests = new SaveBed().Chests.chests;
         var stage = BattleBed.DefaultStage(null);
         stage.ChestInfoList = [new() { chest = chests[0], percentage = 70 }, new() { chest = chests[1], percentage = 30 }, new() { chest = new ChestSO { ChestName = "x" }, percentage = -5 }];
         using var bed = Battle(stage);
@@ -150,7 +150,7 @@ public class StageClearTests
     [Fact]
     public void With_every_slot_full_the_rolled_chest_is_shown_as_full_and_not_added()
     {
-        var save = SaveTestBed.ClearedSave();
+        var save = SaveBed.ClearedSave();
         foreach (var slot in save.chestSlots) slot.chestId = "silver";
         using var bed = Battle(save: save);
         // The lobby's chest manager stayed behind with its scene: the slots are read from the save.
@@ -177,7 +177,7 @@ public class StageClearTests
         bed.Host.Step();
         bed.Host.Click(new System.Numerics.Vector2(100f, 100f));
         Assert.Equal(1, beneath);
-        UiPress.Click(bed.Host, "ConfirmButton");
+        new ScreenFinger(bed.Host).Press("ConfirmButton");
         bed.Host.Step();
         Assert.Equal(SceneNames.LOBBY, bed.Host.World.Scenes.ActiveSceneName);
     }

@@ -8,15 +8,15 @@ namespace Tideshot.Game.Tests.Battle.Tutorial;
 
 public sealed class InGameTutorialTests : IDisposable
 {
-    private readonly SubAreaFixture _fx = new(frameSeconds: 0.1f);
+    private readonly SubAreaBed _bed = new(frameSeconds: 0.1f);
     private readonly InGameTutorialController _tutorial;
 
     public InGameTutorialTests()
     {
-        _tutorial = TutorialSetup.Build(SubAreaFixture.Canvas(), null);
+        _tutorial = TutorialSetup.Build(SubAreaBed.Canvas(), null);
     }
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private static InGameContext Context(string? stageId) => new(new StageSO { stageId = stageId }, null, null, null, null, null);
 
@@ -51,7 +51,7 @@ public sealed class InGameTutorialTests : IDisposable
         _tutorial.SetAll(true);
 
         _tutorial.Inject(Context(stageId));
-        _fx.Host.Step();
+        _bed.Host.Step();
 
         Assert.Equal(plays ? "a" : "", Showing());
         Assert.Equal(plays, _tutorial.IsRunning);
@@ -64,13 +64,13 @@ public sealed class InGameTutorialTests : IDisposable
         var seen = new List<string>();
         for (int i = 1; i <= 220; i++)
         {
-            _fx.Host.Step();
+            _bed.Host.Step();
             if (i % 10 == 5) seen.Add(Showing()); // 0.5 s, 1.5 s, ... 21.5 s
         }
 
         Assert.Equal(string.Join(",", Repeat("a", 7), Repeat("c", 7), Repeat("w", 7), ""), string.Join(",", seen));
         Assert.False(_tutorial.IsRunning);
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "comboUI"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "comboUI"));
     }
 
     private static string Repeat(string step, int times) => string.Join(",", Enumerable.Repeat(step, times));
@@ -80,14 +80,14 @@ public sealed class InGameTutorialTests : IDisposable
     {
         _tutorial.Inject(Context("tutorial"));
 
-        _fx.World.Time.TimeScale = 0f;
-        _fx.Host.RunFrames(100);
+        _bed.World.Time.TimeScale = 0f;
+        _bed.Host.RunFrames(100);
         Assert.Equal("a", Showing());
 
-        _fx.World.Time.TimeScale = 0.5f;
-        _fx.Host.RunFrames(135); // 6.75 s of scaled time
+        _bed.World.Time.TimeScale = 0.5f;
+        _bed.Host.RunFrames(135); // 6.75 s of scaled time
         Assert.Equal("a", Showing());
-        _fx.Host.RunFrames(10);
+        _bed.Host.RunFrames(10);
         Assert.Equal("c", Showing());
     }
 
@@ -95,13 +95,13 @@ public sealed class InGameTutorialTests : IDisposable
     public void A_second_injection_restarts_at_the_first_step()
     {
         _tutorial.Inject(Context("tutorial"));
-        _fx.Host.RunFrames(100);
+        _bed.Host.RunFrames(100);
         Assert.Equal("c", Showing());
 
         _tutorial.Inject(Context("TUTORIAL"));
-        _fx.Host.RunFrames(65);
+        _bed.Host.RunFrames(65);
         Assert.Equal("a", Showing());
-        _fx.Host.RunFrames(10);
+        _bed.Host.RunFrames(10);
         Assert.Equal("c", Showing());
     }
 
@@ -112,10 +112,10 @@ public sealed class InGameTutorialTests : IDisposable
         _tutorial.attackGuides = [null, kept, null];
 
         _tutorial.Inject(Context("tutorial"));
-        _fx.Host.RunFrames(80);
+        _bed.Host.RunFrames(80);
 
         Assert.False(kept.ActiveSelf);
         Assert.Equal("c", Showing());
-        Assert.Equal(0, _fx.Host.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _bed.Host.Logs.Count(LogLevel.Error));
     }
 }

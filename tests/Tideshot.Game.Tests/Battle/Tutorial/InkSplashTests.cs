@@ -9,19 +9,19 @@ namespace Tideshot.Game.Tests.Battle.Tutorial;
 
 public sealed class InkSplashTests : IDisposable
 {
-    private readonly SubAreaFixture _fx = new(frameSeconds: 0.05f);
+    private readonly SubAreaBed _bed = new(frameSeconds: 0.05f);
     private readonly RectTransform _canvas;
     private readonly InkSplashUI _ink;
 
     public InkSplashTests()
     {
-        _canvas = SubAreaFixture.Canvas();
-        _ink = InkSplashSetup.Build(_canvas, InkPrefabs.Register(_fx.World.Prefabs));
+        _canvas = SubAreaBed.Canvas();
+        _ink = InkSplashSetup.Build(_canvas, InkPrefabs.Register(_bed.World.Prefabs));
     }
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose() => _bed.Dispose();
 
-    private ObjectPool Pool => _fx.World.Scenes.ActiveScene.Pool;
+    private ObjectPool Pool => _bed.World.Scenes.ActiveScene.Pool;
 
     private RectTransform OnlyBlot()
     {
@@ -42,22 +42,22 @@ public sealed class InkSplashTests : IDisposable
         var blot = OnlyBlot();
         Assert.Equal(Vector3.Zero, blot.LocalScale);
 
-        _fx.Host.RunSeconds(0.25f);
+        _bed.Host.RunSeconds(0.25f);
         float s = blot.LocalScale.X;
         Assert.InRange(s, 0.85f, 1.15f);
         Assert.Equal(new Vector3(s, s, s), blot.LocalScale);
 
-        _fx.World.Time.TimeScale = 0f;
-        _fx.Host.RunSeconds(1f);
-        _fx.World.Time.TimeScale = 1f;
+        _bed.World.Time.TimeScale = 0f;
+        _bed.Host.RunSeconds(1f);
+        _bed.World.Time.TimeScale = 1f;
 
-        _fx.Host.RunSeconds(holdEnd - 0.25f);
+        _bed.Host.RunSeconds(holdEnd - 0.25f);
         Assert.Equal(s, blot.LocalScale.X, 4);
-        _fx.Host.RunSeconds(total - holdEnd - 0.05f);
+        _bed.Host.RunSeconds(total - holdEnd - 0.05f);
         Assert.True(blot.GameObject.ActiveSelf);
         Assert.InRange(blot.LocalScale.X, 0f, s * 0.9f);
 
-        _fx.Host.RunSeconds(0.1f);
+        _bed.Host.RunSeconds(0.1f);
         Assert.False(blot.GameObject.ActiveSelf);
         Assert.Equal(0, Pool.SpawnedCount);
 
@@ -69,13 +69,13 @@ public sealed class InkSplashTests : IDisposable
     public void Blots_overlap_freely_and_each_keeps_its_own_timing()
     {
         _ink.Play(1f);
-        _fx.Host.RunSeconds(0.5f);
+        _bed.Host.RunSeconds(0.5f);
         _ink.Play(1f);
         Assert.Equal(2, Pool.SpawnedCount);
 
-        _fx.Host.RunSeconds(0.6f);
+        _bed.Host.RunSeconds(0.6f);
         Assert.Equal(1, Pool.SpawnedCount);
-        _fx.Host.RunSeconds(0.5f);
+        _bed.Host.RunSeconds(0.5f);
         Assert.Equal(0, Pool.SpawnedCount);
     }
 
@@ -96,7 +96,7 @@ public sealed class InkSplashTests : IDisposable
             Assert.InRange(p.X, -halfX, halfX);
             Assert.InRange(p.Y, -halfY, halfY);
             widest = MathF.Max(widest, MathF.Abs(p.X));
-            _fx.Host.RunSeconds(1.1f);
+            _bed.Host.RunSeconds(1.1f);
         }
 
         Assert.True(widest > halfX * 0.9f, "blots spread over the allowed width");
@@ -118,7 +118,7 @@ public sealed class InkSplashTests : IDisposable
         _ink.Play(1f);
 
         Assert.Equal(0, Pool.SpawnedCount);
-        Assert.Equal(0, _fx.World.Tweens.ActiveCount);
+        Assert.Equal(0, _bed.World.Tweens.ActiveCount);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class InkSplashTests : IDisposable
         _ink.spawnArea = null;
         for (int i = 0; i < 3; i++) _ink.Play(1f);
 
-        Assert.Equal(1, _fx.Count(LogLevel.Warning, "InkSplashUI"));
+        Assert.Equal(1, _bed.Count(LogLevel.Warning, "InkSplashUI"));
         Assert.Equal(0, Pool.SpawnedCount);
     }
 }

@@ -1,14 +1,14 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Platform.Logging;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>Slot queries, timed unlocks, the one-unlock rule and the repairs made at start.</summary>
 public sealed class ChestManagerTests : IDisposable
 {
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

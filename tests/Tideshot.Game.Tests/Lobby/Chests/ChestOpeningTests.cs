@@ -2,14 +2,15 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Platform;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using Tideshot.Testing.Audio;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>The opening screen, tap by tap, with the game's time scale at 0 throughout.</summary>
 public sealed class ChestOpeningTests : IDisposable
 {
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
 
     public ChestOpeningTests()
     {
@@ -34,14 +35,14 @@ public sealed class ChestOpeningTests : IDisposable
     public void Each_tap_reveals_one_card_then_the_summary_then_the_screen_closes()
     {
         Show(0, 12, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 4, 2, 6), Gun("trident", ChestDropKind.PerfectUnlock, ItemRarity.Epic, 20, 0, 20));
-        Assert.Equal(1, Cues("sfx_chest_start"));
+        Assert.Equal(1, ActiveCues.Count("sfx_chest_start"));
         Assert.Equal(ChestOpenView.State.Opening, View.CurrentState);
 
         _bed.Host.RunSeconds(1.3f);
         Assert.Equal(ChestOpenView.State.RevealingDrops, View.CurrentState);
         Assert.Equal("chest_wood_open", View.chestImage!.Sprite!.Name);
         Assert.Equal(("Tuna", "x12", ""), (View.dropTitleText!.Value, View.dropValueText!.Value, View.currentFragText!.Value));
-        Assert.Equal((1, 1), (_bed.Vibrations(50, 170), _bed.Vibrations(18, 85)));
+        Assert.Equal((1, 1), (_bed.Vibrator.OneShots(50, 170), _bed.Vibrator.OneShots(18, 85)));
 
         _bed.Tap();
         _bed.Host.RunSeconds(1f);
@@ -52,7 +53,7 @@ public sealed class ChestOpeningTests : IDisposable
         _bed.Host.RunSeconds(1f);
         Assert.Equal(("trident", "PERFECT! (x20)", "20/20"), (View.dropTitleText.Value, View.dropValueText.Value, View.currentFragText.Value));
         Assert.Equal(ChestOpenView.HINT_RESULTS, View.tapHintText.Value);
-        Assert.Equal(3, _bed.Vibrations(18, 85));
+        Assert.Equal(3, _bed.Vibrator.OneShots(18, 85));
 
         _bed.Tap();
         Assert.Equal(ChestOpenView.State.Summary, View.CurrentState);
@@ -86,8 +87,8 @@ public sealed class ChestOpeningTests : IDisposable
         Assert.Equal("20/20", View.currentFragText.Value);
         Assert.Equal(("harpoon", "초과 3개 치환  (+150)"), (View.dropTitleText!.Value, View.dropValueText!.Value));
         Assert.Equal("icon_max", View.dropIcon!.Sprite!.Name);
-        Assert.Equal((1, 1), (_bed.Vibrations(18, 85), _bed.Vibrations(35, 130)));
-        Assert.Equal(1, Cues("sfx_item_change"));
+        Assert.Equal((1, 1), (_bed.Vibrator.OneShots(18, 85), _bed.Vibrator.OneShots(35, 130)));
+        Assert.Equal(1, ActiveCues.Count("sfx_item_change"));
         Assert.False(View.maxHintText.GameObject.ActiveSelf);
         Assert.False(View.IsDropAnimating);
     }
@@ -112,7 +113,7 @@ public sealed class ChestOpeningTests : IDisposable
         Assert.Equal("20/20", View.currentFragText!.Value);
         Assert.Equal("초과 3개 치환  (+150)", View.dropValueText!.Value);
         Assert.Equal("harpoon", View.dropTitleText.Value);
-        Assert.Equal(1, _bed.Vibrations(35, 130));
+        Assert.Equal(1, _bed.Vibrator.OneShots(35, 130));
 
         _bed.Tap();
         Assert.Equal("trident", View.dropTitleText.Value);
@@ -124,7 +125,7 @@ public sealed class ChestOpeningTests : IDisposable
         Show(0, 0, Gun("harpoon", ChestDropKind.Parts, ItemRarity.Normal, 5, 18, 20, 3, 0));
         _bed.Host.RunSeconds(2f);
         Assert.Equal("Piece x5", View.dropValueText!.Value);
-        Assert.Equal(0, _bed.Vibrations(35, 130));
+        Assert.Equal(0, _bed.Vibrator.OneShots(35, 130));
 
         Show(0, 0);
         _bed.Host.RunSeconds(1.3f);

@@ -1,13 +1,14 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using Tideshot.Testing.Audio;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>The chest preview popup: prices, the buttons by state, its own closing, and buying a chest open.</summary>
 public sealed class ChestPopupTests : IDisposable
 {
-    private ChestTestBed _bed = new();
+    private ChestBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -39,7 +40,7 @@ public sealed class ChestPopupTests : IDisposable
         _bed.Click("ChestSlot0");
 
         Assert.True(_bed.PopupFrame.IsVisible);
-        Assert.Equal(1, Cues("sfx_popup_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_popup_default"));
         Assert.Equal("01:00:00", View.timerText!.Value);
         Assert.True(View.timeUnlockButton!.GameObject.ActiveSelf);
         Assert.False(View.instantButton!.GameObject.ActiveSelf);
@@ -50,7 +51,7 @@ public sealed class ChestPopupTests : IDisposable
 
         Assert.Equal(ChestState.Unlocking, _bed.Slot(0).state);
         Assert.Equal(-1, _bed.Popup.SlotIndex);
-        Assert.Equal(1, Cues("sfx_button_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_button_default"));
         _bed.Host.RunSeconds(0.3f);
         Assert.False(_bed.PopupFrame.IsVisible);
     }
@@ -141,7 +142,7 @@ public sealed class ChestPopupTests : IDisposable
     public void Without_a_wallet_the_instant_button_stays_pressable_and_the_save_manager_decides()
     {
         _bed.Dispose();
-        _bed = new ChestTestBed(wallet: false);
+        _bed = new ChestBed(wallet: false);
         _bed.Start(SaveWith(SILVER));
         _bed.SetUnlocking(0, 100);
         _bed.Data.wallet.hard = 1;

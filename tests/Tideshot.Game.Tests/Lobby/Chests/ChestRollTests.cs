@@ -2,7 +2,7 @@ using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
@@ -10,7 +10,7 @@ namespace Tideshot.Game.Tests.Lobby.Chests;
 public sealed class ChestRollTests : IDisposable
 {
     private const int SEED = 77;
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
 
     public ChestRollTests() => _bed.Start(SaveWith());
 

@@ -2,14 +2,14 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Chests;
 using Tideshot.Game.UI;
 using Tideshot.Platform.Logging;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Chests;
 
 /// <summary>The slot bar: what each slot shows, its countdown, and where a tap leads.</summary>
 public sealed class ChestSlotBarTests : IDisposable
 {
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

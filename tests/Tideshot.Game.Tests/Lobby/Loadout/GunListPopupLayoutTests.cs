@@ -4,6 +4,7 @@ using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
+using Tideshot.Testing;
 using Tideshot.Testing.Look;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
@@ -11,13 +12,13 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 /// <summary>Where the gun list's popup lies over the loadout screen, and what its side shows before a gun is equipped or picked.</summary>
 public sealed class GunListPopupLayoutTests : IDisposable
 {
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
     private void Open(string equipped)
     {
-        var save = LoadoutTestBed.SaveWith(0, 0, equipped);
+        var save = LoadoutBed.SaveWith(0, 0, equipped);
         if (equipped.Length > 0) save.gunMap[equipped] = new GunData { gunId = equipped, unlocked = true, fragments = 20 };
         _bed.Start(save);
         _bed.EnterLoadout();
@@ -45,7 +46,7 @@ public sealed class GunListPopupLayoutTests : IDisposable
 
         Assert.Empty(cut);
         Assert.True(inside > 10 && outside >= 2, "the panels lie under the popup and the header above it");
-        Assert.True(Apart(ScreenRect((RectTransform)ScreenFinger(LoadoutSetup.BACK_BUTTON).Transform), panel));
+        Assert.True(Apart(ScreenRect((RectTransform)ScreenFinger.ButtonNamed(LoadoutSetup.BACK_BUTTON).Transform), panel));
     }
 
     [Theory]
@@ -66,8 +67,6 @@ public sealed class GunListPopupLayoutTests : IDisposable
             Assert.Contains(readings, r => !r.Hidden && Inside(r.Rect, area));
         }
     }
-
-    private static Button ScreenFinger(string name) => Tideshot.Testing.ScreenFinger.FindButton(name) ?? throw new InvalidOperationException("no " + name);
 
     private static bool Inside(Rect r, Rect outer) =>
         r.XMin >= outer.XMin - 0.5f && r.XMax <= outer.XMax + 0.5f && r.YMin >= outer.YMin - 0.5f && r.YMax <= outer.YMax + 0.5f;

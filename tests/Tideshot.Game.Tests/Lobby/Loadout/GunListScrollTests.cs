@@ -1,20 +1,19 @@
 using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
-using Tideshot.Game.Lobby.Loadout;
-using Tideshot.Game.Tests.Lobby.StageSelect;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
 public sealed class GunListScrollTests : IDisposable
 {
-    private readonly LoadoutTestBed _bed;
+    private readonly LoadoutBed _bed;
 
     public GunListScrollTests()
     {
         var guns = new GunSOListSO();
-        for (int i = 0; i < 14; i++) guns.gunList.Add(LoadoutTestBed.Gun("gun" + i));
-        _bed = new LoadoutTestBed(LoadoutTestBed.SmallCatalogs() with { Guns = guns });
-        _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+        for (int i = 0; i < 14; i++) guns.gunList.Add(LoadoutBed.Gun("gun" + i));
+        _bed = new LoadoutBed(LoadoutBed.SmallCatalogs() with { Guns = guns });
+        _bed.Start(LoadoutBed.SaveWith(0, 0));
         _bed.EnterLoadout();
     }
 
@@ -29,7 +28,7 @@ public sealed class GunListScrollTests : IDisposable
         Assert.Equal(14, scroll.RowCount);
         Assert.True(scroll.MaxOffset > 0f);
 
-        var at = StageSelectTestBed.ScreenOf(_bed.Row("gun1").Transform);
+        var at = ScreenFinger.ScreenPointOf(_bed.Row("gun1").Transform);
         _bed.Host.PointerDown(at);
         _bed.Host.Drag(at + new Vector2(0f, 300f));
         _bed.Host.PointerUp();

@@ -1,6 +1,7 @@
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
@@ -9,13 +10,13 @@ public sealed class GunListTests : IDisposable
     private const string EQUIP_CUE = "sfx_chest_start";
     private const string UNEQUIP_CUE = "sfx_button_fail";
 
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
     private static SaveDataV1 SaveWithGuns(string equipped = "")
     {
-        var d = LoadoutTestBed.SaveWith(0, 0, equipped);
+        var d = LoadoutBed.SaveWith(0, 0, equipped);
         d.gunMap["harpoon"] = new GunData { gunId = "harpoon", unlocked = true, fragments = 25 };
         d.gunMap["coral"] = new GunData { gunId = "coral", unlocked = false, fragments = 12 };
         d.gunMap["storm"] = new GunData { gunId = "storm", unlocked = true, fragments = 20 };
@@ -45,7 +46,7 @@ public sealed class GunListTests : IDisposable
         Assert.True(list.popupRoot!.IsVisible);
         Assert.Equal(["harpoon", "coral", "plain", "storm"], first.ConvertAll(s => s.GunName)); // the empty entry has no row
         Assert.Equal(4, list.contentRoot!.RowCount);
-        Assert.Equal(1, LoadoutTestBed.Cues("sfx_button_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_button_default"));
 
         list.ClosePopup();
         Assert.False(list.popupRoot.IsVisible);
@@ -84,7 +85,7 @@ public sealed class GunListTests : IDisposable
         var row = _bed.Row("harpoon"); // attack +25
         _bed.Click(row);
         Assert.Equal("harpoon", list.SelectedGunName);
-        Assert.Equal(1, LoadoutTestBed.Cues("sfx_popup_default"));
+        Assert.Equal(1, ActiveCues.Count("sfx_popup_default"));
         Assert.True(row.equipButton!.GameObject.ActiveSelf);
         Assert.False(row.unequipButton!.GameObject.ActiveSelf);
         Assert.True(list.topIcon.Enabled);
@@ -92,7 +93,7 @@ public sealed class GunListTests : IDisposable
 
         _bed.Click(row.equipButton);
         Assert.Equal("harpoon", _bed.Data.equippedGunId);
-        Assert.Equal(1, LoadoutTestBed.Cues(EQUIP_CUE));
+        Assert.Equal(1, ActiveCues.Count(EQUIP_CUE));
         Assert.Equal(StatsManager.ApplyPercentRounded(baseAttack, 25), _bed.Data.gunUpgrade.attackPower);
         Assert.Equal("", list.SelectedGunName);
         Assert.True(list.openButtonImage.Enabled);
@@ -111,7 +112,7 @@ public sealed class GunListTests : IDisposable
 
         _bed.Click(row.unequipButton);
         Assert.Equal("", _bed.Data.equippedGunId);
-        Assert.Equal(1, LoadoutTestBed.Cues(UNEQUIP_CUE));
+        Assert.Equal(1, ActiveCues.Count(UNEQUIP_CUE));
         Assert.Equal(baseAttack, _bed.Data.gunUpgrade.attackPower);
         Assert.False(list.openButtonImage.Enabled);
         Assert.Equal("", _bed.Save.ReadBack()!.equippedGunId);
@@ -128,7 +129,7 @@ public sealed class GunListTests : IDisposable
         Assert.False(row.unequipButton!.GameObject.ActiveSelf);
         row.OnClickEquip();
         Assert.Equal("", _bed.Data.equippedGunId);
-        Assert.Equal(0, LoadoutTestBed.Cues(EQUIP_CUE));
+        Assert.Equal(0, ActiveCues.Count(EQUIP_CUE));
         Assert.Equal("coral", list.SelectedGunName);
         // Its two first bonuses; the third (speed) is not shown.
         Assert.Equal(("coral", "LifeStealRatio", "5", "HpUp", "10"),

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Platform.UI;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
@@ -9,9 +9,9 @@ public sealed class LoadoutTransitionTests : IDisposable
     private const string SHOW = "sfx_loadout_show";
     private const string HIDE = "sfx_loadout_hide";
 
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
-    public LoadoutTransitionTests() => _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+    public LoadoutTransitionTests() => _bed.Start(LoadoutBed.SaveWith(0, 0));
 
     public void Dispose() => _bed.Dispose();
 
@@ -36,14 +36,14 @@ public sealed class LoadoutTransitionTests : IDisposable
         _bed.LoadoutButton.OnClick.AddListener(() => clicks++);
 
         _bed.Swap.ExitLoadout(); // on the main screen the back button does nothing
-        Assert.Equal((false, 0), (_bed.Swap.IsBusy, LoadoutTestBed.Cues(HIDE)));
+        Assert.Equal((false, 0), (_bed.Swap.IsBusy, ActiveCues.Count(HIDE)));
 
         _bed.Click(_bed.LoadoutButton);
         Assert.True(_bed.Swap.IsBusy);
         Assert.True(_bed.Swap.inputBlocker!.ActiveSelf);
         _bed.Click(_bed.LoadoutButton); // the blocker takes it
         _bed.Swap.EnterLoadout();
-        Assert.Equal((1, 1), (clicks, LoadoutTestBed.Cues(SHOW)));
+        Assert.Equal((1, 1), (clicks, ActiveCues.Count(SHOW)));
 
         Settle();
         Assert.True(_bed.Swap.InLoadout);
@@ -59,7 +59,7 @@ public sealed class LoadoutTransitionTests : IDisposable
         _bed.Host.RunUntil(() => _bed.MainTop.GameObject.ActiveSelf, 60, "main screen returns");
         Assert.InRange(_bed.MainTop.AnchoredPosition.X, 90f, 100f); // comes back from 100 right of its resting place
         Settle();
-        Assert.Equal(1, LoadoutTestBed.Cues(HIDE));
+        Assert.Equal(1, ActiveCues.Count(HIDE));
         Assert.False(_bed.Swap.InLoadout);
         Assert.Equal(new Vector2(0f, 400f), _bed.MainTop.AnchoredPosition);
         Assert.Equal(new Vector2(0f, -400f), _bed.MainBottom.AnchoredPosition);

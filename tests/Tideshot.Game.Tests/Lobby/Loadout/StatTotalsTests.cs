@@ -6,7 +6,7 @@ namespace Tideshot.Game.Tests.Lobby.Loadout;
 
 public sealed class StatTotalsTests : IDisposable
 {
-    private readonly LoadoutTestBed _bed = new();
+    private readonly LoadoutBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -25,7 +25,7 @@ public sealed class StatTotalsTests : IDisposable
     [Fact]
     public void Totals_follow_the_bases_and_the_equipped_gun_and_show_with_their_own_rounding()
     {
-        var save = LoadoutTestBed.SaveWith(0, 0, equipped: "storm"); // attack +50, hp +15, speed +10, heal +20
+        var save = LoadoutBed.SaveWith(0, 0, equipped: "storm"); // attack +50, hp +15, speed +10, heal +20
         save.gunMap["storm"] = new GunData { gunId = "storm", unlocked = true, fragments = 20 };
         save.busBase = new BusData { level = 3, maxHp = 100f, speed = 5f, comboRecovery = 10.416667f };
         save.gunUpgradeBase = new GunUpgradeData { level = 4, starCount = 6, attackPower = 5, lifeStealRatio = 3 };
@@ -55,7 +55,7 @@ public sealed class StatTotalsTests : IDisposable
     [Fact]
     public void Unequipping_makes_every_total_its_base_again()
     {
-        var save = LoadoutTestBed.SaveWith(0, 0, equipped: "storm");
+        var save = LoadoutBed.SaveWith(0, 0, equipped: "storm");
         save.gunMap["storm"] = new GunData { gunId = "storm", unlocked = true, fragments = 20 };
         _bed.Start(save);
         Assert.NotEqual(_bed.Data.busBase.maxHp, _bed.Data.bus.maxHp);
@@ -70,7 +70,7 @@ public sealed class StatTotalsTests : IDisposable
     [Fact]
     public void An_equipped_gun_missing_from_the_catalog_gives_the_bases_with_one_warning()
     {
-        var save = LoadoutTestBed.SaveWith(0, 0, equipped: "ghost");
+        var save = LoadoutBed.SaveWith(0, 0, equipped: "ghost");
         save.gunMap["ghost"] = new GunData { gunId = "ghost", unlocked = true, fragments = 20 };
         save.gunUpgradeBase = new GunUpgradeData { level = 2, starCount = 4, attackPower = 12, lifeStealRatio = 1 };
         save.gunUpgrade = new GunUpgradeData();
@@ -90,7 +90,7 @@ public sealed class StatTotalsTests : IDisposable
     [Fact]
     public void Nothing_equipped_gives_the_bases_without_a_warning()
     {
-        _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+        _bed.Start(LoadoutBed.SaveWith(0, 0));
 
         var d = _bed.Data;
         Assert.Equal((120f, 6f, 12f), (d.bus.maxHp, d.bus.speed, d.bus.comboRecovery));
@@ -114,7 +114,7 @@ public sealed class StatTotalsTests : IDisposable
     [Fact]
     public void Empty_bases_are_filled_from_the_totals()
     {
-        _bed.Start(LoadoutTestBed.SaveWith(0, 0));
+        _bed.Start(LoadoutBed.SaveWith(0, 0));
         var d = _bed.Data;
         var stats = StatsManager.Instance!;
 

@@ -1,10 +1,10 @@
 using Tideshot.Content.Sprites;
-using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Loadout;
 using Tideshot.Game.Lobby.Upgrade;
 using Tideshot.Game.UI;
 using Tideshot.Platform.Maths;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.Loadout;
 
@@ -13,15 +13,15 @@ public sealed class UpgradePanelTests : IDisposable
     private const string FAIL = "sfx_button_fail";
     private const string UPGRADE = "sfx_button_upgrade";
 
-    private LoadoutTestBed _bed = null!;
+    private LoadoutBed _bed = null!;
 
     public void Dispose() => _bed.Dispose();
 
     /// <summary>Opens the loadout on a save at the given bus and gun-upgrade level.</summary>
     private UpgradePanel Open(string panel, int level, long soft, int stars, LoadoutCatalogs? catalogs = null, bool wallet = true)
     {
-        _bed = new LoadoutTestBed(catalogs, wallet);
-        var save = LoadoutTestBed.SaveWith(soft, stars);
+        _bed = new LoadoutBed(catalogs, wallet);
+        var save = LoadoutBed.SaveWith(soft, stars);
         save.busBase = new BusData { level = level, maxHp = 120f, speed = 6f, comboRecovery = 12f };
         save.gunUpgradeBase = new GunUpgradeData { level = level, starCount = 1, attackPower = 10, lifeStealRatio = 2 };
         _bed.Start(save);
@@ -49,7 +49,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
 
         _bed.Click(p.upgradeButton!);
-        Assert.Equal((1, 0), (LoadoutTestBed.Cues(FAIL), LoadoutTestBed.Cues(UPGRADE)));
+        Assert.Equal((1, 0), (ActiveCues.Count(FAIL), ActiveCues.Count(UPGRADE)));
         Assert.Equal((1000L, 3), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.DoesNotContain(_bed.Timeline, e => e.StartsWith("wallet", StringComparison.Ordinal));
 
@@ -77,7 +77,7 @@ public sealed class UpgradePanelTests : IDisposable
         if (p is GunUpgradeUI gun) Assert.Equal(("16", "3"), (gun.attackPowerText!.Value, gun.lifeStealRatioText!.Value));
 
         _bed.Click(p.upgradeButton!);
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         Assert.Equal(5000L, _bed.Data.wallet.soft);
     }
 
@@ -96,8 +96,8 @@ public sealed class UpgradePanelTests : IDisposable
 
         var events = _bed.Timeline.FindAll(e => e != "write");
         Assert.Equal(["wallet Soft", "wallet Hard", "wallet Star", "wallet Soft", "OnLobbyStatsChanged"], events);
-        Assert.Equal(1, LoadoutTestBed.Cues(UPGRADE));
-        Assert.Equal(0, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(UPGRADE));
+        Assert.Equal(0, ActiveCues.Count(FAIL));
         Assert.Equal((900L, 2), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.Equal(("Lv.2", "200"), (p.levelText!.Value, p.costText!.Value));
         Assert.Equal(after, label.Value);
@@ -116,7 +116,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(Palette.SHORTFALL, p.costText!.Color);
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
         _bed.Click(p.upgradeButton!);
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         Assert.Equal((99L, 1), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
         Assert.Empty(_bed.Timeline.FindAll(e => e != "write"));
     }
@@ -126,23 +126,23 @@ public sealed class UpgradePanelTests : IDisposable
     [InlineData("gun")]
     public void A_level_missing_from_its_table_is_not_for_sale_even_when_the_next_is_there(string panel)
     {
-        var catalogs = LoadoutTestBed.SmallCatalogs() with { Buses = LoadoutTestBed.BusTable(2, 3), GunUpgrades = LoadoutTestBed.GunTable(2, 3) };
+        var catalogs = LoadoutBed.SmallCatalogs() with { Buses = LoadoutBed.BusTable(2, 3), GunUpgrades = LoadoutBed.GunTable(2, 3) };
         var p = Open(panel, level: 1, soft: 1000, stars: 9, catalogs);
 
         Assert.Equal(("Lv.1", "-"), (p.levelText!.Value, p.costText!.Value));
         Assert.Equal(SpriteNames.BUTTON_GREY, Sprite(p));
         Assert.False(p.starBlockOverlay!.ActiveSelf);
         _bed.Click(p.upgradeButton!);
-        Assert.Equal((1, 0), (LoadoutTestBed.Cues(FAIL), LoadoutTestBed.Cues(UPGRADE)));
+        Assert.Equal((1, 0), (ActiveCues.Count(FAIL), ActiveCues.Count(UPGRADE)));
         Assert.Equal((1000L, 1), (_bed.Data.wallet.soft, BusOrGunLevel(panel)));
     }
 
     [Fact]
     public void A_free_level_is_bought_without_a_spend_and_a_gun_level_of_zero_sells_as_one()
     {
-        var free = LoadoutTestBed.GunTable(1, 2);
+        var free = LoadoutBed.GunTable(1, 2);
         free.list[0].nextLevelCost = 0;
-        var gun = (GunUpgradeUI)Open("gun", level: 1, soft: 0, stars: 3, LoadoutTestBed.SmallCatalogs() with { GunUpgrades = free });
+        var gun = (GunUpgradeUI)Open("gun", level: 1, soft: 0, stars: 3, LoadoutBed.SmallCatalogs() with { GunUpgrades = free });
         _bed.Data.gunUpgrade.level = 0;
         gun.Refresh();
         Assert.Equal(("Lv.1", "0"), (gun.levelText!.Value, gun.costText!.Value));
@@ -161,10 +161,10 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(Palette.SHORTFALL, bus.costText!.Color);
 
         bus.OnClickUpgrade();
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
         _bed.GunPanel.OnClickUpgrade();
-        Assert.Equal(1, LoadoutTestBed.Cues(FAIL));
-        Assert.Equal(0, LoadoutTestBed.Cues(UPGRADE));
+        Assert.Equal(1, ActiveCues.Count(FAIL));
+        Assert.Equal(0, ActiveCues.Count(UPGRADE));
         Assert.Equal((1, 1), (_bed.Data.busBase.level, _bed.Data.gunUpgradeBase.level));
     }
 }

@@ -7,7 +7,6 @@ using Tideshot.Game.Foundation.Devices;
 using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Settings;
 using Tideshot.Game.Sound;
-using Tideshot.Game.Tests.Battle.Stage;
 using Tideshot.Game.Tests.Foundation;
 using Tideshot.Game.UI;
 using Tideshot.Platform;
@@ -23,7 +22,7 @@ public sealed class LobbySettingPanelTests : IDisposable
 {
     private const string OPEN_BUTTON = "SettingsButton";
 
-    private readonly SaveTestBed _bed = new();
+    private readonly SaveBed _bed = new();
     private LobbySettingPanel _panel = null!;
     private bool _withCueTable = true;
 
@@ -57,7 +56,7 @@ public sealed class LobbySettingPanelTests : IDisposable
 
     private static SaveDataV1 SaveWith(SettingsData settings)
     {
-        var d = SaveTestBed.ClearedSave();
+        var d = SaveBed.ClearedSave();
         d.settings = settings;
         return d;
     }
@@ -65,7 +64,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     /// <summary>Opens the panel through the settings button and lets its transition end.</summary>
     private void OpenByPointer()
     {
-        UiPress.Click(Host, OPEN_BUTTON);
+        new ScreenFinger(Host).Press(OPEN_BUTTON);
         Host.RunSeconds(0.3f);
         Assert.Equal(PopupState.Shown, _panel.root!.State);
     }
@@ -111,14 +110,14 @@ public sealed class LobbySettingPanelTests : IDisposable
     [InlineData(SettingsSetup.CAMERA_SHAKE_BUTTON, "SetCameraShakeFalse", "SetCameraShakeTrue")]
     public void A_switch_pressed_saves_its_setting_logs_it_and_shows_its_sprite(string button, string offLog, string onLog)
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         Assert.Single(Sonira.FindActiveSources("sfx_popup_default"));
         var toggle = button == SettingsSetup.VIBRATION_BUTTON ? _panel.vibrationBtn! : _panel.cameraShakeBtn!;
         bool Stored(SettingsData s) => button == SettingsSetup.VIBRATION_BUTTON ? s.vibration : s.cameraShake;
         bool OtherStored(SettingsData s) => button == SettingsSetup.VIBRATION_BUTTON ? s.cameraShake : s.vibration;
 
-        UiPress.Click(Host, button);
+        new ScreenFinger(Host).Press(button);
         var stored = _bed.ReadBack()!.settings;
         Assert.False(Stored(stored));
         Assert.True(OtherStored(stored));
@@ -126,13 +125,13 @@ public sealed class LobbySettingPanelTests : IDisposable
         Assert.Same(toggle.offSprite, toggle.icon!.Sprite);
         Assert.Single(Sonira.FindActiveSources("sfx_button_default"));
 
-        UiPress.Click(Host, button);
+        new ScreenFinger(Host).Press(button);
         Assert.True(Stored(_bed.ReadBack()!.settings));
         Assert.True(Host.Logs.Contains(LogLevel.Info, onLog));
         Assert.Same(toggle.onSprite, toggle.icon.Sprite);
         Assert.Equal(2, _bed.Writes);
 
-        UiPress.Click(Host, SettingsSetup.CLOSE_BUTTON);
+        new ScreenFinger(Host).Press(SettingsSetup.CLOSE_BUTTON);
         Host.RunSeconds(0.3f);
         Assert.Equal(PopupState.Hidden, _panel.root!.State);
         Assert.Single(Sonira.FindActiveSources("sfx_button_no"));
@@ -144,7 +143,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [InlineData(SettingsSetup.SFX_SLIDER, "SfxVolume")]
     public void A_slider_moved_saves_its_volume_and_sets_its_mixer_parameter(string name, string param)
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         var slider = SliderNamed(_panel, name);
 
@@ -182,7 +181,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [Fact]
     public void A_disabled_panel_leaves_the_save_alone_and_refreshes_when_enabled_again()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         _panel.Enabled = false;
         Assert.Equal(0, _panel.masterVolumeSlider!.OnValueChanged.ListenerCount);
 
@@ -203,12 +202,12 @@ public sealed class LobbySettingPanelTests : IDisposable
     public void The_switches_reach_the_next_battle(bool switchOff)
     {
         Host.World.Scenes.Register("Battle", _ => CameraShakeSetup.Build(new GameObject("Battle").Transform, Vector3.Zero));
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         if (switchOff)
         {
-            UiPress.Click(Host, SettingsSetup.CAMERA_SHAKE_BUTTON);
-            UiPress.Click(Host, SettingsSetup.VIBRATION_BUTTON);
+            new ScreenFinger(Host).Press(SettingsSetup.CAMERA_SHAKE_BUTTON);
+            new ScreenFinger(Host).Press(SettingsSetup.VIBRATION_BUTTON);
         }
 
         Host.LoadScene("Battle");
@@ -224,9 +223,9 @@ public sealed class LobbySettingPanelTests : IDisposable
     public void Without_the_cue_table_the_panel_logs_it_and_still_works()
     {
         _withCueTable = false;
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
-        UiPress.Click(Host, SettingsSetup.VIBRATION_BUTTON);
+        new ScreenFinger(Host).Press(SettingsSetup.VIBRATION_BUTTON);
         Assert.False(_bed.ReadBack()!.settings.vibration);
         Assert.True(Host.Logs.Contains(LogLevel.Error, "LobbySettingPanel : LobbySound missing."));
         Assert.True(Host.Logs.Contains(LogLevel.Error, "SettingToggleButton.Toggle : LobbySound missing."));
@@ -235,7 +234,7 @@ public sealed class LobbySettingPanelTests : IDisposable
     [Fact]
     public void Knobs_at_the_maximum_keep_clear_of_the_panel_border_and_each_volume_row_has_its_own_icon()
     {
-        _bed.StartWith(SaveTestBed.ClearedSave());
+        _bed.StartWith(SaveBed.ClearedSave());
         OpenByPointer();
         var panel = _panel.root!.Panel!;
         // The panel's rim lies inside its nine-slice border; a knob must stay inside that.

@@ -12,8 +12,8 @@ public sealed class StagePageTests
     [Fact]
     public void Each_page_is_locked_until_the_stage_before_is_cleared_and_locked_pages_show_no_stars()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1",
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1",
             ("s1", true, [true, false, true]),
             ("s2", false, [true, false, false]),
             ("s3", true, [true, true, true])));
@@ -28,8 +28,8 @@ public sealed class StagePageTests
     [Fact]
     public void A_previous_stage_without_a_record_locks_and_looking_it_up_adds_the_record_without_saving()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1"));
 
         Assert.Equal([true, false, false], Pages(bed, p => p.IsUnlocked()));
         Assert.Equal(["off off off", "off off off", "off off off"], Pages(bed, Stars));
@@ -41,8 +41,8 @@ public sealed class StagePageTests
     [Fact]
     public void Stars_are_clamped_to_three_and_redrawn_from_the_save_on_refresh()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", false, [true, true, true, true, true])));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1", ("s1", false, [true, true, true, true, true])));
         var page = bed.Page(0);
         Assert.Equal((3, "on on on"), (page.StarCount, Stars(page)));
 
@@ -56,8 +56,8 @@ public sealed class StagePageTests
     [Fact]
     public void Pages_show_their_stages_name_and_icon()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1"));
         Assert.Equal(["산호초 해변", "잔잔한 석호", "노을빛 만"], Pages(bed, p => p.stageNameText!.Value));
         Assert.Equal(["stage_icon_1", "stage_icon_2", "stage_icon_3"], Pages(bed, p => p.stageIconImage!.Sprite!.Name));
     }
@@ -65,8 +65,8 @@ public sealed class StagePageTests
     [Fact]
     public void A_page_without_a_progress_manager_is_locked_unless_it_has_no_previous_stage()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1", ("s1", true, NoStars)));
         EngineObject.Destroy(ProgressManager.Instance!.GameObject);
         Assert.Equal([true, false, false], Pages(bed, p => p.IsUnlocked()));
         bed.Page(1).RefreshFromSaveAndVisual();
@@ -74,7 +74,7 @@ public sealed class StagePageTests
         Assert.True(bed.Page(1).lockOverlay!.ActiveSelf);
     }
 
-    private static T[] Pages<T>(StageSelectTestBed bed, Func<StagePage, T> read)
+    private static T[] Pages<T>(StageSelectBed bed, Func<StagePage, T> read)
     {
         var result = new T[bed.Selector.PageCount];
         for (int i = 0; i < result.Length; i++) result[i] = read(bed.Page(i));

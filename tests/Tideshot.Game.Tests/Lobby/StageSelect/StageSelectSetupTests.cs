@@ -1,10 +1,9 @@
 using System.Numerics;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Game.Lobby.StageSelect;
-using Tideshot.Game.Scenes;
-using Tideshot.Platform;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.UI;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
@@ -13,8 +12,8 @@ public sealed class StageSelectSetupTests
     [Fact]
     public void The_shipped_catalog_gets_one_page_per_stage_each_behind_the_one_before()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("stage_02", ("tutorial", true, [true, true, false])));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("stage_02", ("tutorial", true, [true, true, false])));
         CatalogLoader.EnsureLoaded(bed.Host.World);
         var catalog = bed.Host.World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES)!;
 
@@ -40,8 +39,8 @@ public sealed class StageSelectSetupTests
     [Fact]
     public void Without_a_stage_catalog_the_selector_is_empty_and_says_so()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1"));
         Assert.False(bed.Host.World.Assets.HasAddress(CatalogAddresses.STAGES));
 
         var selector = StageSelectSetup.Build(UIFactory.Canvas("LiveCanvas"), new Vector2(0f, 40f));
@@ -53,22 +52,22 @@ public sealed class StageSelectSetupTests
         Assert.Equal(0, selector.PageCount);
         Assert.False(selector.leftButton!.GameObject.ActiveSelf || selector.rightButton!.GameObject.ActiveSelf);
         Assert.False(selector.startButton!.Interactable);
-        Assert.Equal((0, StageSelectTestBed.SCENE), (bed.Save.Writes, bed.ActiveScene));
+        Assert.Equal((0, StageSelectBed.SCENE), (bed.Save.Writes, bed.ActiveScene));
         Assert.True(bed.Host.Logs.Contains(LogLevel.Error, "StageSelectSetup.Build : no stage catalog at \"StageDB\"; the selector has no pages."));
     }
 
     [Fact]
     public void Only_the_current_page_shows_and_a_press_on_a_neighbour_outside_the_mask_is_not_a_page_swipe()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s2"));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s2"));
         var viewport = (RectTransform)bed.Strip.Parent!;
         Assert.NotNull(viewport.GameObject.GetComponent<RectMask>());
         Assert.Equal(new Vector2(StageSelectSetup.PAGE_WIDTH, StageSelectSetup.PAGE_HEIGHT), viewport.SizeDelta);
 
         // The next page's card lies to the right of the viewport, under no other element.
         var nextCard = bed.Page(2).Transform.Find("Card")!;
-        var beside = StageSelectTestBed.ScreenOf(nextCard) + new Vector2(-300f, 0f);
+        var beside = ScreenFinger.ScreenPointOf(nextCard) + new Vector2(-300f, 0f);
         Assert.False(RectUtility.RectangleContainsScreenPoint(viewport, beside));
         Assert.Null(bed.Host.World.Events.Raycast(beside));
     }

@@ -3,6 +3,8 @@ using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
+using Tideshot.Testing;
+using Tideshot.Testing.Audio;
 
 namespace Tideshot.Game.Tests.Lobby.StageSelect;
 
@@ -18,8 +20,8 @@ public sealed class StageSelectorPagingTests
     [InlineData("", 0)]
     public void The_strip_opens_at_the_saved_stage(string saved, int index)
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith(saved));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith(saved));
         Assert.Equal((index, -1080f * index, false), (bed.Selector.CurrentIndex, bed.StripX, bed.Selector.IsSnapping));
         Assert.Equal((index > 0, index < 2), Arrows(bed));
     }
@@ -27,8 +29,8 @@ public sealed class StageSelectorPagingTests
     [Fact]
     public void Arrows_page_to_the_ends_hide_there_and_the_start_button_follows_the_lock()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1", ("s1", true, NoStars)));
         var start = bed.Button(StageSelectSetup.START_BUTTON);
         Assert.Equal((false, true, true), (Arrows(bed).Left, Arrows(bed).Right, start.Interactable));
 
@@ -45,13 +47,13 @@ public sealed class StageSelectorPagingTests
         Assert.True(bed.Selector.IsSnapping);
         bed.FinishSnap();
         Assert.Equal((2, -2160f), (bed.Selector.CurrentIndex, bed.StripX));
-        Assert.Equal(3, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(3, ActiveCues.Count(SWIPE_CUE));
 
         bed.Click(StageSelectSetup.LEFT_BUTTON);
         bed.Click(StageSelectSetup.LEFT_BUTTON); // pressed mid-snap: the target moves on at once
         bed.FinishSnap();
         Assert.Equal((0, 0f, false, true, true), (bed.Selector.CurrentIndex, bed.StripX, Arrows(bed).Left, Arrows(bed).Right, start.Interactable));
-        Assert.Equal(5, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(5, ActiveCues.Count(SWIPE_CUE));
     }
 
     [Theory]
@@ -63,9 +65,9 @@ public sealed class StageSelectorPagingTests
     [InlineData(2, -400f, 2)]
     public void ASwipeFollowsTheFingerAndTurnsThePageOnlyPastTheThreshold(int from, float dx, int to)
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s" + (from + 1)));
-        var at = StageSelectTestBed.ScreenOf(bed.Strip.Parent!);
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s" + (from + 1)));
+        var at = ScreenFinger.ScreenPointOf(bed.Strip.Parent!);
 
         bed.Host.PointerDown(at);
         bed.Host.Drag(at + new Vector2(dx, 12f));
@@ -76,15 +78,15 @@ public sealed class StageSelectorPagingTests
         Assert.Equal((to, true), (bed.Selector.CurrentIndex, bed.Selector.IsSnapping));
         bed.FinishSnap();
         Assert.Equal(-1080f * to, bed.StripX);
-        Assert.Equal(1, StageSelectTestBed.Cues(SWIPE_CUE));
+        Assert.Equal(1, ActiveCues.Count(SWIPE_CUE));
     }
 
     [Fact]
     public void A_drag_stops_a_running_snap_where_it_is()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
-        var at = StageSelectTestBed.ScreenOf(bed.Strip.Parent!);
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1"));
+        var at = ScreenFinger.ScreenPointOf(bed.Strip.Parent!);
         bed.Selector.Next();
         bed.Host.PointerDown(at);
         bed.Host.Drag(at + new Vector2(-20f, 0f), frames: 1);
@@ -102,8 +104,8 @@ public sealed class StageSelectorPagingTests
     [InlineData(0f, true, 30, 0f)]        // and stands still while time does
     public void TheSnapEasesOnScaledTime(float timeScale, bool ease, int frames, float share)
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1"));
         bed.Selector.useEaseCurve = ease;
         bed.Host.World.Time.TimeScale = timeScale;
         bed.Selector.Next();
@@ -115,8 +117,8 @@ public sealed class StageSelectorPagingTests
     [Fact]
     public void A_snap_of_no_duration_ends_on_the_next_frame()
     {
-        using var bed = new StageSelectTestBed();
-        bed.Start(StageSelectTestBed.SaveWith("s1", ("s1", true, NoStars)));
+        using var bed = new StageSelectBed();
+        bed.Start(StageSelectBed.SaveWith("s1", ("s1", true, NoStars)));
         bed.Selector.snapDuration = 0f;
         bed.Selector.Next();
         bed.Host.Step();
@@ -126,8 +128,8 @@ public sealed class StageSelectorPagingTests
     [Fact]
     public void Without_the_lobby_cue_table_the_strip_still_pages_and_the_fault_is_logged()
     {
-        using var bed = new StageSelectTestBed(lobbySound: false);
-        bed.Start(StageSelectTestBed.SaveWith("s1"));
+        using var bed = new StageSelectBed(lobbySound: false);
+        bed.Start(StageSelectBed.SaveWith("s1"));
         Assert.False(EngineObject.IsAlive(LobbySound.Instance));
         bed.Click(StageSelectSetup.RIGHT_BUTTON);
         bed.FinishSnap();
@@ -135,7 +137,7 @@ public sealed class StageSelectorPagingTests
         Assert.True(bed.Host.Logs.Contains(LogLevel.Error, "StageSelector : no LobbySound in the scene; the cue is skipped."));
     }
 
-    private static (bool Left, bool Right) Arrows(StageSelectTestBed bed)
+    private static (bool Left, bool Right) Arrows(StageSelectBed bed)
     {
         var left = bed.Button(StageSelectSetup.LEFT_BUTTON);
         var right = bed.Button(StageSelectSetup.RIGHT_BUTTON);

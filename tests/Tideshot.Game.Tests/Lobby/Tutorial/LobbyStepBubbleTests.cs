@@ -13,7 +13,7 @@ public sealed class LobbyStepBubbleTests
     [Fact]
     public void Each_steps_bubble_points_its_tail_at_the_button_it_speaks_of()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.StartSteps();
         Button[] targets = [bed.ChestSlotButton, bed.UnlockButton, bed.Main.LoadoutButton, bed.UpgradeButton];
         for (int i = 0; i < targets.Length; i++)

@@ -23,7 +23,7 @@ public sealed class LobbyTutorialFinishTests
     [InlineData(Fault.SlotHidden, "is hidden")]
     public void A_step_whose_button_cannot_be_pressed_is_skipped_with_its_error_and_the_rest_still_finish(Fault fault, string reason)
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.Edit = b =>
         {
             if (fault == Fault.SlotButtonDestroyed) EngineObject.Destroy(b.Bar.slotViews[0]!.mainButton);
@@ -50,7 +50,7 @@ public sealed class LobbyTutorialFinishTests
     [Fact]
     public void Without_an_overlay_root_each_step_logs_its_lift_error_and_still_ends_on_its_buttons_press()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.Edit = b => b.Tutorial.overlayRoot = null;
         bed.StartSteps();
 
@@ -77,7 +77,7 @@ public sealed class LobbyTutorialFinishTests
     [Fact]
     public void A_second_press_before_the_next_step_begins_is_ignored()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.StartSteps();
         bed.RunToStep(0);
         bed.Tutorial.OnLobbyStepButtonClicked();

@@ -14,7 +14,7 @@ public sealed class LobbyTutorialFlowTests
     [Fact]
     public void A_fresh_save_shows_the_popup_over_the_blocker_and_its_start_leads_into_the_tutorial_stage()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.StartFresh();
         bed.Host.RunFrames(20);
         Assert.True(bed.StartPopup.IsVisible);
@@ -29,7 +29,7 @@ public sealed class LobbyTutorialFlowTests
         Assert.Equal(StageDB.TUTORIAL_STAGE_ID, bed.Save.ReadBack()!.selectedStageId);
         Assert.False(bed.StartButton.Interactable);
         // The start effect plays first; the battle loads at its end.
-        Assert.Equal(TutorialTestBed.SCENE, bed.ActiveScene);
+        Assert.Equal(TutorialBed.SCENE, bed.ActiveScene);
         Assert.Equal(StageSelectSetup.PLAY_STATE, bed.Tutorial.startEffect!._animator!.CurrentStateName);
         bed.Host.RunUntil(() => bed.ActiveScene == SceneNames.IN_GAME, 120, "battle loads");
 
@@ -44,7 +44,7 @@ public sealed class LobbyTutorialFlowTests
     [Fact]
     public void Back_with_the_stage_cleared_the_steps_run_in_order_each_lifting_only_its_button_and_the_last_saves_the_flag()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.StartSteps();
         Assert.False(bed.StartPopup.IsVisible);
         Assert.True(bed.Tutorial.stepRoot!.ActiveSelf);
@@ -117,8 +117,8 @@ public sealed class LobbyTutorialFlowTests
     [Fact]
     public void A_finished_tutorial_shows_nothing_and_saves_nothing()
     {
-        using var bed = new TutorialTestBed();
-        bed.Save.WriteSave(SaveTestBed.ClearedSave());
+        using var bed = new TutorialBed();
+        bed.Save.WriteSave(SaveBed.ClearedSave());
         bed.StartFresh();
         bed.Save.Writes = 0;
         bed.Host.RunFrames(30);

@@ -12,7 +12,7 @@ public sealed class LobbyTutorialPartsTests
     [Fact]
     public void A_lifted_button_in_a_layout_leaves_a_placeholder_of_its_size_and_returns_to_its_place()
     {
-        using var bed = new TutorialTestBed();
+        using var bed = new TutorialBed();
         bed.StartFresh();
         var column = UIFactory.Node("Column", bed.Main.MainScreen, new Vector2(-300f, 0f), new Vector2(300f, 600f));
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();

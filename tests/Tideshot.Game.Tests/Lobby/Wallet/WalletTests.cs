@@ -3,14 +3,14 @@ using Tideshot.Game.Foundation.Save;
 using Tideshot.Game.Lobby.Wallet;
 using Tideshot.Game.Tests.Lobby.Chests;
 using Tideshot.Platform;
-using static Tideshot.Game.Tests.Lobby.Chests.ChestTestBed;
+using static Tideshot.Game.Tests.Lobby.Chests.ChestBed;
 
 namespace Tideshot.Game.Tests.Lobby.Wallet;
 
 /// <summary>The wallet facade over the save: spends, notifications, the counters and the chest opening's coins.</summary>
 public sealed class WalletTests : IDisposable
 {
-    private readonly ChestTestBed _bed = new();
+    private readonly ChestBed _bed = new();
     private readonly List<(CurrencyType Type, long Balance)> _heard = new();
 
     public WalletTests()
