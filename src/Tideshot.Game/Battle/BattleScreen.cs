@@ -49,8 +49,11 @@ public static class BattleScreen
 
     public const float CREATURE_NUMBERS_BOTTOM = -230f;
 
-    /// <summary>The tallest a creature's number is drawn: as tall as it stands in the nearest row at the deepest zoom, a third of the screen.</summary>
-    public const float CREATURE_NUMBER_MAX_HEIGHT = 360f;
+    /// <summary>
+    /// The tallest a creature's number is drawn, a sixth of the screen: half again its height in the nearest row
+    /// with the view zoomed out (117), so neither the zoom nor a bite at the lens blows it up over the view.
+    /// </summary>
+    public const float CREATURE_NUMBER_MAX_HEIGHT = 180f;
 
     public static readonly Vector2 TutorialBannerAt = new(0f, 300f);
     public static readonly Vector2 TutorialBannerSize = new(1180f, 210f);

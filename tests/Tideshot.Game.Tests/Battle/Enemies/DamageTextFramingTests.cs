@@ -16,11 +16,11 @@ public sealed class DamageTextFramingTests
     // Shot mid-bite at the lens with the view zoomed in: left alone, its pill would stand over half the
     // screen high and fly up over the top row.
     [InlineData(4f, 0f, 20f, true)]
-    // Low in the zoomed view, under the bottom row's top edge: lifted into the band.
+    // Low in the zoomed view: shrunk, and lifted over the bottom row.
     [InlineData(8.95f, -1.9f, 20f, true)]
-    // In a row with the view zoomed out: the number flies as it always has.
-    [InlineData(12.45f, 0f, 45f, false)]
-    public void A_creatures_number_flies_between_the_hud_rows_and_no_taller_than_a_third_of_the_screen(float depth, float height, float fov, bool framed)
+    // In the nearest row with the view zoomed out: the number flies as it always has.
+    [InlineData(8.95f, 0f, 45f, false)]
+    public void A_creatures_number_flies_between_the_hud_rows_and_the_zoom_never_blows_it_up(float depth, float height, float fov, bool framed)
     {
         using var bed = new BattleBed().Start();
         var canvas = bed.HudCanvas.GameObject.GetComponent<Canvas>()!;
