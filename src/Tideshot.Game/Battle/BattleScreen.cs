@@ -10,6 +10,8 @@ namespace Tideshot.Game.Battle;
 /// (its bus handle reaching 40 past either end of the track) and the pause button at the corner;</item>
 /// <item>the column under the bus: the coin counter and, below it, the bus's damage numbers with room to rise;</item>
 /// <item>the middle, above the sea: the tutorial's banners;</item>
+/// <item>the band between the rows, where the creatures' numbers fly however near the lens the creature (the
+/// tutorial's banners stand over it for the first seconds of the first stage);</item>
 /// <item>the bottom row, below where the creatures' numbers rise: the combo panel at the left, the grade
 /// picture of the last shot in the middle, the buddy and the sniper at the right.</item>
 /// </list>
@@ -17,6 +19,9 @@ namespace Tideshot.Game.Battle;
 /// </summary>
 public static class BattleScreen
 {
+    /// <summary>The battle canvas's reference size, whose units every position here is in.</summary>
+    public static readonly Vector2 Size = new(1920f, 1080f);
+
     /// <summary>The middle of the bus's health bar; the bus picture sits left of it, the cat right of it.</summary>
     public static readonly Vector2 HealthBarAt = new(-560f, 470f);
 
@@ -35,6 +40,20 @@ public static class BattleScreen
 
     /// <summary>Where the bus's damage numbers appear; they rise 100 from here.</summary>
     public static readonly Vector2 BusDamageAt = new(-790f, 150f);
+
+    /// <summary>
+    /// A creature's number keeps its top below the top row (whose lowest edge is the bus picture's, at 420)
+    /// and its bottom above the bottom row (the combo panel at its largest, pulsed and shaken, reaches -233).
+    /// </summary>
+    public const float CREATURE_NUMBERS_TOP = 400f;
+
+    public const float CREATURE_NUMBERS_BOTTOM = -230f;
+
+    /// <summary>
+    /// The tallest a creature's number is drawn, a sixth of the screen: half again its height in the nearest row
+    /// with the view zoomed out (117), so neither the zoom nor a bite at the lens blows it up over the view.
+    /// </summary>
+    public const float CREATURE_NUMBER_MAX_HEIGHT = 180f;
 
     public static readonly Vector2 TutorialBannerAt = new(0f, 300f);
     public static readonly Vector2 TutorialBannerSize = new(1180f, 210f);

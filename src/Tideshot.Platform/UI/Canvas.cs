@@ -61,6 +61,13 @@ public sealed class Canvas : Component, IWorldDrawable
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
+    /// <summary>
+    /// World space: raised right before the canvas is drawn through a camera, whose view is already fixed for
+    /// the pass (every update, tween and camera sway of the frame done), so what it shows can be placed on
+    /// the screen exactly as it will appear.
+    /// </summary>
+    public event Action<Camera>? WillDraw;
+
     /// <summary>The camera that turns screen points into this canvas's space; null for screen space.</summary>
     public Camera? EventCamera => _mode == CanvasRenderMode.ScreenSpaceOverlay ? null : WorldCamera ?? Camera.Main;
 
@@ -104,7 +111,11 @@ public sealed class Canvas : Component, IWorldDrawable
 
     bool IWorldDrawable.IsVisible => IsActiveAndEnabled && _mode == CanvasRenderMode.WorldSpace && IsRootCanvas;
 
-    void IWorldDrawable.DrawWorld(DrawList list, Camera camera) => World.UI.DrawCanvas(this, list, camera);
+    void IWorldDrawable.DrawWorld(DrawList list, Camera camera)
+    {
+        WillDraw?.Invoke(camera);
+        World.UI.DrawCanvas(this, list, camera);
+    }
 
     protected override void OnEnable()
     {
@@ -131,6 +142,19 @@ public sealed class Canvas : Component, IWorldDrawable
         _inDrawables = want;
     }
 
+    /// <summary>
+    /// Window pixels per canvas unit of a screen-space root canvas of <paramref name="reference"/> units in a
+    /// window of that many pixels: the whole reference area fits, centred in the window.
+    /// </summary>
+    public static float FitScale(float windowWidth, float windowHeight, Vector2 reference)
+    {
+        var (sx, sy) = AxisScales(windowWidth, windowHeight, reference);
+        return MathF.Min(sx, sy);
+    }
+
+    private static (float X, float Y) AxisScales(float w, float h, Vector2 reference) =>
+        (reference.X > 0f ? w / reference.X : 1f, reference.Y > 0f ? h / reference.Y : 1f);
+
     /// <summary>Fits a screen-space root canvas to the window; cheap when nothing changed.</summary>
     internal void UpdatePlacement()
     {
@@ -142,8 +166,7 @@ public sealed class Canvas : Component, IWorldDrawable
         _placedRef = ReferenceResolution;
         var reference = ReferenceResolution;
         float w = input.ScreenWidth, h = input.ScreenHeight;
-        float sx = reference.X > 0f ? w / reference.X : 1f;
-        float sy = reference.Y > 0f ? h / reference.Y : 1f;
+        var (sx, sy) = AxisScales(w, h, reference);
         float s = MathF.Min(sx, sy);
         ScaleFactor = s;
         // The limiting axis fills the window exactly; bars go on the other one.

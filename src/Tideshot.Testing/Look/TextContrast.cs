@@ -10,10 +10,20 @@ namespace Tideshot.Testing.Look;
 /// <param name="Ratio">The contrast ratio that nine in ten of the pixels under it reach, where it is not drawn over.</param>
 /// <param name="Worst">The lowest ratio of any of those pixels.</param>
 /// <param name="Covered">Share of its pixels that something drawn after it changed (a veil, a popup).</param>
-public readonly record struct LabelContrast(string Text, Rect Rect, Color Color, float Ratio, float Worst, float Covered)
+/// <param name="Opacity">The alpha it is drawn with, its groups' fades included (the stronger of its two colours when it is filled).</param>
+public readonly record struct LabelContrast(string Text, Rect Rect, Color Color, float Ratio, float Worst, float Covered, float Opacity)
 {
+    /// <summary>Below this opacity a label is on its way in or out (a fade, a blink at its low), not standing to be read.</summary>
+    public const float LEAST_READ_OPACITY = 0.5f;
+
     /// <summary>Drawn over by something later (a veil, a popup) all but a sliver, so nobody is meant to read it now.</summary>
     public bool Hidden => Covered > 0.9f;
+
+    /// <summary>
+    /// Drawn at a small share of its opacity, so nobody is meant to read it at this moment; it is read when
+    /// it stands at full strength, and its contrast counts there.
+    /// </summary>
+    public bool Faded => Opacity < LEAST_READ_OPACITY;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"\"{Text.Replace('\n', ' ')}\" {Ratio:0.00}:1 (worst {Worst:0.00}) colour ({Color.R:0.00}, {Color.G:0.00}, {Color.B:0.00}, {Color.A:0.00}) at ({Rect.X:0}, {Rect.Y:0}, {Rect.Width:0}x{Rect.Height:0})");
@@ -64,7 +74,8 @@ public static class TextContrast
             }
 
             var (ratio, worst) = Rate(cmd, rect, under, shows);
-            result.Add(new LabelContrast(cmd.Text ?? "", rect, cmd.Color, ratio, worst, covered / (float)Math.Max(1, shows.Length)));
+            float opacity = cmd.FillAmount > 0f ? MathF.Max(cmd.Color.A, cmd.FillColor.A) : cmd.Color.A;
+            result.Add(new LabelContrast(cmd.Text ?? "", rect, cmd.Color, ratio, worst, covered / (float)Math.Max(1, shows.Length), opacity));
         }
 
         return result;

@@ -65,14 +65,17 @@ internal sealed class ReadabilityBed : IDisposable
         d.equippedGunId = CORAL;
     }
 
-    /// <summary>Measures the frame on screen now; every label that falls short is kept against <paramref name="screen"/>.</summary>
+    /// <summary>
+    /// Measures the frame on screen now; every label that falls short is kept against <paramref name="screen"/>.
+    /// A label covered or caught mid-fade is not being read at this moment and is left out.
+    /// </summary>
     public IReadOnlyList<LabelContrast> Look(string screen)
     {
         var readings = TextContrast.Measure(Host.World.Renderer.DrawList);
         int shown = 0;
         foreach (var r in readings)
         {
-            if (r.Hidden) continue;
+            if (r.Hidden || r.Faded) continue;
             shown++;
             if (r.Ratio < TextContrast.MINIMUM) _failures.Add(screen + ": " + r);
         }

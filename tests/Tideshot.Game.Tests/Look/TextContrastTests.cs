@@ -42,6 +42,22 @@ public sealed class TextContrastTests
         Assert.True(Only(list).Hidden);
     }
 
+    [Theory]
+    // A panel blinking at its low, a fade half done, a label at full strength.
+    [InlineData(0.12f, 0f, true)]
+    [InlineData(0.45f, 0f, true)]
+    [InlineData(1f, 0f, false)]
+    // A filled count whose unfilled part is faint by design: its fill stands at full strength.
+    [InlineData(0.3f, 0.5f, false)]
+    public void A_label_drawn_at_a_small_share_of_its_opacity_is_faded_and_not_one_to_read_now(float alpha, float fill, bool faded)
+    {
+        var list = new DrawList { Width = 200, Height = 100, ClearColor = Navy };
+        list.AddText("10", new Rect(50, 30, 100, 40), 30f, new Color(1f, 1f, 1f, alpha), TextAlign.Center, fillAmount: fill, fillColor: Color.White);
+        var r = Only(list);
+        Assert.Equal(faded, r.Faded);
+        Assert.False(r.Hidden);
+    }
+
     [Fact]
     public void Only_the_part_of_a_label_not_drawn_over_counts_and_a_clip_cuts_its_rectangle()
     {

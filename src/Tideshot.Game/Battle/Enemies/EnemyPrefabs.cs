@@ -205,17 +205,20 @@ public static class EnemyPrefabs
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortingLayerName = GameSortingLayers.EFFECT;
+        var body = UIFactory.Rect("Body", root);
+        Stretch(body);
         // The number flies over sky, sea and creatures alike; the pill keeps it standing out on all of them.
-        var backing = UIFactory.Rect("Backing", root);
+        var backing = UIFactory.Rect("Backing", body);
         backing.SizeDelta = new Vector2(190f, 80f);
         Picture(backing, SpriteNames.DAMAGE_BACKING, stretch: false);
-        var label = UIFactory.Rect("Label", root);
+        var label = UIFactory.Rect("Label", body);
         Stretch(label);
         var text = label.GameObject.AddComponent<Text>();
         text.FontSize = 56f;
         text.Color = new Color(1f, 0.95f, 0.4f, 1f);
         text.RaycastTarget = false;
         root.GameObject.AddComponent<DamageText>().text = text;
+        root.GameObject.AddComponent<DamageTextFraming>().body = body;
         return root.GameObject;
     }
 
