@@ -16,34 +16,28 @@ internal sealed class WindowStartupBenchmark : IBenchmark
     private const int RUNS = 5;
     private const int FRAMES = 120;
     private const int TIMEOUT_MS = 30_000;
-    private const string EXE = "src/Tideshot.Desktop/bin/Release/net10.0/publish/Tideshot";
-    private const string VIRTUAL_SCREEN_ENV = "tools/virtual-screen.env";
 
     public string Name => "startup.window";
 
     public void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!PublishedGame.HasDisplay)
         {
             Console.WriteLine(Name + ".skipped: 1 no-display");
             return;
         }
-        var root = FindRepositoryRoot();
-        // bench/run names the executable it made (the plain build when publishing was not possible).
-        var made = Environment.GetEnvironmentVariable("TIDESHOT_EXE");
-        var exe = root is null ? null : Path.Combine(root, string.IsNullOrEmpty(made) ? EXE : made);
-        if (exe is null || !File.Exists(exe))
+        var exe = PublishedGame.Executable();
+        if (exe is null)
         {
-            Console.WriteLine(Name + ".error: " + EXE + " not found (bench/run publishes it)");
+            Console.WriteLine(Name + ".error: " + PublishedGame.EXE + " not found (bench/run publishes it)");
             return;
         }
-        var screen = ReadEnvironment(Path.Combine(root!, VIRTUAL_SCREEN_ENV));
 
         var home = Directory.CreateTempSubdirectory("tideshot-bench-");
         try
         {
-            Series(exe, screen, home.FullName, "", fresh: true);
-            Series(exe, screen, home.FullName, ".warm", fresh: false);
+            Series(exe, home.FullName, "", fresh: true);
+            Series(exe, home.FullName, ".warm", fresh: false);
         }
         finally
         {
@@ -51,7 +45,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         }
     }
 
-    private static void Series(string exe, Dictionary<string, string> screen, string home, string suffix, bool fresh)
+    private static void Series(string exe, string home, string suffix, bool fresh)
     {
         var firstFrame = new List<double>();
         var peak = new List<double>();
@@ -59,7 +53,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         {
             if (fresh && Directory.Exists(home)) Directory.Delete(home, true);
             Directory.CreateDirectory(home);
-            if (!TryStart(exe, screen, home, out double ms, out double mib, out string? error))
+            if (!TryStart(exe, home, out double ms, out double mib, out string? error))
             {
                 Console.WriteLine("startup.first-frame" + suffix + ".error: " + error);
                 return;
@@ -67,27 +61,16 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             firstFrame.Add(ms);
             peak.Add(mib);
         }
-        Measure.Report("startup.first-frame" + suffix, Median(firstFrame), "ms");
-        Measure.Report("startup.peak-memory" + suffix, Median(peak), "MiB");
+        Measure.Report("startup.first-frame" + suffix, PublishedGame.Median(firstFrame), "ms");
+        Measure.Report("startup.peak-memory" + suffix, PublishedGame.Median(peak), "MiB");
     }
 
-    private static bool TryStart(string exe, Dictionary<string, string> screen, string home, out double firstFrameMs, out double peakMib, out string? error)
+    private static bool TryStart(string exe, string home, out double firstFrameMs, out double peakMib, out string? error)
     {
         firstFrameMs = 0;
         peakMib = 0;
         error = null;
-        var info = new ProcessStartInfo(exe, ["--frames", FRAMES.ToString(CultureInfo.InvariantCulture)])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = home,
-        };
-        foreach (var pair in screen)
-            if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
-        info.Environment["HOME"] = home;
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        var info = PublishedGame.StartInfo(exe, ["--frames", FRAMES.ToString(CultureInfo.InvariantCulture)], home);
 
         var clock = Stopwatch.StartNew();
         long drawnTicks = -1;
@@ -144,34 +127,5 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             // The process has just exited; the previous reading stands.
         }
         return 0;
-    }
-
-    private static string? FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) return dir.FullName;
-        return null;
-    }
-
-    /// <summary>NAME=value lines, as ./play exports them; a variable the caller already set wins, as there.</summary>
-    private static Dictionary<string, string> ReadEnvironment(string path)
-    {
-        var env = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return env;
-        foreach (var raw in File.ReadLines(path))
-        {
-            var line = raw.Trim();
-            int eq = line.IndexOf('=');
-            if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
-            env[line[..eq]] = line[(eq + 1)..];
-        }
-        return env;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        int n = values.Count;
-        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
     }
 }

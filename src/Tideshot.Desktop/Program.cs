@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tideshot.Content.Fonts;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -9,6 +10,8 @@ namespace Tideshot.Desktop;
 #pragma warning disable RS0030
 internal static class Program
 {
+    private const int REPLAY_PASSES = 2;
+
     private static int Main(string[] args)
     {
         NativeHeap.KeepLean();
@@ -30,6 +33,8 @@ internal static class Program
             return 0;
         }
 
+        if (options.ReplayPath is not null) return Replay(options);
+
         // The catalogs, the title's art and music and the font search run on worker threads while the
         // world is made and the window opens; installing the game then finds most of it done.
         GameInstaller.Preload();
@@ -46,6 +51,17 @@ internal static class Program
         }
 
         return host.Run(scene);
+    }
+
+    /// <summary>The benchmarks' replay: only the window and its font, nothing of the game running beside it.</summary>
+    private static int Replay(HostOptions options)
+    {
+        var world = new World(Environment.TickCount).MakeCurrent();
+        using var host = new RaylibHost(world, options, FontLocator.Find);
+        double ms = host.Replay(options.ReplayPath!, REPLAY_PASSES);
+        if (double.IsNaN(ms)) return 3;
+        Console.WriteLine(RaylibHost.REPLAY_TIME + ": " + ms.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        return 0;
     }
 
     private static string? FoundFont(Task<string?> search)

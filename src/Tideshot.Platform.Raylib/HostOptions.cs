@@ -14,6 +14,12 @@ public sealed class HostOptions
     /// <summary>The scene to boot instead of the game's first one.</summary>
     public string? Scene { get; set; }
 
+    /// <summary>
+    /// A draw recording to draw as fast as the window can, timed, instead of running the game: how the
+    /// benchmarks weigh the executable's drawing against a bare program drawing the same frames.
+    /// </summary>
+    public string? ReplayPath { get; set; }
+
     /// <summary>Print the registered scene names and exit.</summary>
     public bool ListScenes { get; set; }
 
@@ -23,7 +29,7 @@ public sealed class HostOptions
 
     public string Title { get; set; } = "Tideshot";
 
-    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes]";
+    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes] [--replay-draws recording]";
 
     /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
@@ -59,6 +65,14 @@ public sealed class HostOptions
                     }
                     options.Scene = scene;
                     break;
+                case "--replay-draws":
+                    if (!TryValue(args, ref i, out var recording))
+                    {
+                        error = "--replay-draws needs a draw recording's path";
+                        return false;
+                    }
+                    options.ReplayPath = recording;
+                    break;
                 case "--list-scenes":
                     options.ListScenes = true;
                     break;
@@ -67,9 +81,9 @@ public sealed class HostOptions
                     return false;
             }
         }
-        if (options.ScreenshotPath is not null && options.Frames == 0)
+        if (options.ScreenshotPath is not null && options.Frames == 0 && options.ReplayPath is null)
         {
-            error = "--screenshot saves the last of --frames N; give both";
+            error = "--screenshot saves the last of --frames N (or of --replay-draws); give both";
             return false;
         }
         return true;

@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Tideshot.Platform.Raylib;
@@ -18,6 +20,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
     public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
+
+    /// <summary>The name of the replay's figure, as the executable prints it and the benchmarks read it.</summary>
+    public const string REPLAY_TIME = "replay.time";
 
     /// <summary>Mesa's switch to software rendering; when it is on, the window is made without multisampling.</summary>
     public const string SOFTWARE_GL_VARIABLE = "LIBGL_ALWAYS_SOFTWARE";
@@ -144,15 +149,48 @@ public sealed class RaylibHost : IDisposable
     /// <see cref="Frame"/> calls it after each step; a caller that steps the world itself (a test driving
     /// the game with a scripted pointer) calls it after the steps it wants on screen.
     /// </summary>
-    public void Present(string? screenshotPath = null)
+    public void Present(string? screenshotPath = null) => Present(_world.Renderer.DrawList, screenshotPath);
+
+    private void Present(DrawList list, string? screenshotPath)
     {
         if (_renderer is null) return;
         RL.BeginDrawing();
-        _renderer.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
+        _renderer.Draw(list, RL.GetRenderHeight());
         FramesDrawn++;
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         RL.EndDrawing();
         if (FramesDrawn == 1) Log.Info(FIRST_FRAME_LOG);
+    }
+
+    /// <summary>
+    /// Draws a recording's frames through this host's renderer as fast as the window takes them: every
+    /// frame once to upload the textures and grow the font atlas, then <paramref name="passes"/> times
+    /// timed. Returns the milliseconds per timed frame, or NaN when the recording cannot be read or the
+    /// window cannot be opened (logged). The screenshot, if asked for, is of the last frame.
+    /// </summary>
+    public double Replay(string path, int passes)
+    {
+        if (!DrawRecording.TryRead(path, out var recording, out var error))
+        {
+            Log.Error("RaylibHost: cannot replay " + error);
+            return double.NaN;
+        }
+        if (recording.Frames.Count == 0)
+        {
+            Log.Error("RaylibHost: cannot replay " + path + ": it holds no frames");
+            return double.NaN;
+        }
+        _options.Width = recording.Width;
+        _options.Height = recording.Height;
+        if (!OpenWindow()) return double.NaN;
+        var lists = DrawReplay.ToDrawLists(recording);
+        RL.SetTargetFPS(0);
+        foreach (var list in lists) Present(list, null);
+        var clock = Stopwatch.StartNew();
+        for (int pass = 0; pass < passes; pass++)
+            for (int i = 0; i < lists.Length; i++)
+                Present(lists[i], pass == passes - 1 && i == lists.Length - 1 ? _options.ScreenshotPath : null);
+        return clock.Elapsed.TotalMilliseconds / (passes * lists.Length);
     }
 
     private void WriteInput()

@@ -56,6 +56,13 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (cmd.VertexCount <= 0) return;
         uint tex = Textures.GetId(cmd.Texture ?? Texture.White);
+        // Blending reads back every pixel it writes; an opaque run skips that (the batch drawn so far
+        // goes out first, and this run alone goes out with blending off).
+        if (cmd.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         int end = cmd.VertexStart + cmd.VertexCount;
         for (int start = cmd.VertexStart; start < end; start += CHUNK_VERTICES)
         {
@@ -78,6 +85,11 @@ internal sealed class DrawListRenderer : IDisposable
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
+        }
+        if (cmd.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class Texture
     private static int _nextId;
     private byte[]? _pixels;
     private Lazy<byte[]>? _pending;
+    private volatile TextureShape? _shape;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -19,13 +20,20 @@ public sealed class Texture
         Width = width;
         Height = height;
         _pixels = pixels;
+        _shape = ShapeOf(pixels);
     }
 
     /// <summary>A texture whose pixels <paramref name="make"/> produces when they are first read.</summary>
     public Texture(string name, int width, int height, Func<byte[]> make)
         : this(name, width, height)
     {
-        _pending = new Lazy<byte[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        // The shape is measured where the pixels are made (often a painting worker), not on the frame.
+        _pending = new Lazy<byte[]>(() =>
+        {
+            var pixels = make();
+            _shape = ShapeOf(pixels);
+            return pixels;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public int Id { get; }
@@ -44,12 +52,21 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Where the pixels show anything, once they are made; null while they are not, for textures with
+    /// none, and for those drawn whole anyway. Quads drawn with the texture leave the rest out.
+    /// </summary>
+    public TextureShape? Shape => _shape;
+
     public void SetPixels(byte[]? pixels)
     {
         _pending = null;
         _pixels = pixels;
+        _shape = ShapeOf(pixels);
         Version++;
     }
+
+    private TextureShape? ShapeOf(byte[]? pixels) => pixels is null ? null : TextureShape.Measure(pixels, Width, Height);
 
     /// <summary>A 1x1 white texture that untextured fills draw with.</summary>
     public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
