@@ -46,10 +46,15 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
             var file = Path.Combine(home.FullName, "battle.draws");
             var recording = Record();
             recording.Write(file);
-            double screens = 0;
-            foreach (var frame in recording.Frames) screens += DrawnArea.Screens(recording, frame);
+            double screens = 0, vertices = 0;
+            foreach (var frame in recording.Frames)
+            {
+                screens += DrawnArea.Screens(recording, frame);
+                vertices += frame.Vertices.Length;
+            }
             Measure.Report(Name + ".frames", recording.Frames.Count, "frames");
             Measure.Report(Name + ".screens-drawn", screens / recording.Frames.Count, "screens");
+            Measure.Report(Name + ".vertices", vertices / recording.Frames.Count, "vertices/frame");
             Compare(exe, bare, file, home.FullName);
         }
         finally
@@ -63,9 +68,10 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
         var game = new List<double>();
         var plain = new List<double>();
         var ratios = new List<double>();
+        var alloc = new List<double>();
         for (int run = 0; run < RUNS; run++)
         {
-            double g = 0, b = 0;
+            Figures g = default, b = default;
             string? error = null;
             bool ok = run % 2 == 0
                 ? TryReplay(exe, ["--replay-draws", file], home, out g, ref error) && TryReplay(bare, [file], home, out b, ref error)
@@ -75,13 +81,15 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
                 Console.WriteLine(Name + ".error: " + error);
                 return;
             }
-            game.Add(g);
-            plain.Add(b);
-            ratios.Add(g / b);
+            game.Add(g.Time);
+            plain.Add(b.Time);
+            ratios.Add(g.Time / b.Time);
+            alloc.Add(g.Alloc);
         }
         Measure.Report(Name + ".time", PublishedGame.Median(game), "ms/frame");
         Measure.Report(Name + ".bare", PublishedGame.Median(plain), "ms/frame");
         Measure.Report(Name + ".ratio", PublishedGame.Median(ratios), "x");
+        Measure.Report(Name + ".alloc", PublishedGame.Median(alloc), "bytes/frame");
     }
 
     /// <summary>The heavy stage's crowded frames, after it has filled its slots.</summary>
@@ -108,10 +116,10 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
         return capture.Recording;
     }
 
-    /// <summary>Runs one replayer to its end and reads the milliseconds per frame it prints.</summary>
-    private static bool TryReplay(string file, string[] args, string home, out double ms, ref string? error)
+    /// <summary>Runs one replayer to its end and reads the figures it prints (the bare one prints no allocation).</summary>
+    private static bool TryReplay(string file, string[] args, string home, out Figures figures, ref string? error)
     {
-        ms = 0;
+        figures = default;
         using var process = new Process { StartInfo = PublishedGame.StartInfo(file, args, home) };
         process.Start();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -122,15 +130,29 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
             error = Path.GetFileName(file) + " did not finish within " + TIMEOUT_MS + " ms";
             return false;
         }
-        string prefix = RaylibHost.REPLAY_TIME + ": ";
-        foreach (var line in output.Split('\n'))
+        if (process.ExitCode == 0 && TryFigure(output, RaylibHost.REPLAY_TIME, out double ms))
         {
-            if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var value = line.AsSpan(prefix.Length);
-            int space = value.IndexOf(' ');
-            if (space > 0 && double.TryParse(value[..space], NumberStyles.Float, CultureInfo.InvariantCulture, out ms) && process.ExitCode == 0) return true;
+            figures = new Figures(ms, TryFigure(output, RaylibHost.REPLAY_ALLOC, out double bytes) ? bytes : double.NaN);
+            return true;
         }
         error = Path.GetFileName(file) + " exited with " + process.ExitCode + " and no " + RaylibHost.REPLAY_TIME + ": " + stderr.Result.Trim();
         return false;
     }
+
+    /// <summary>The number on a "name: value unit" line.</summary>
+    private static bool TryFigure(string output, string name, out double value)
+    {
+        value = 0;
+        string prefix = name + ": ";
+        foreach (var line in output.Split('\n'))
+        {
+            if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var text = line.AsSpan(prefix.Length);
+            int space = text.IndexOf(' ');
+            return space > 0 && double.TryParse(text[..space], NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+        }
+        return false;
+    }
+
+    private readonly record struct Figures(double Time, double Alloc);
 }

@@ -12,9 +12,11 @@ internal static class Program
 {
     private const int REPLAY_PASSES = 2;
 
+    // The C allocator keeps glibc's defaults: fixed large-block and trim thresholds and two arenas saved
+    // 6 to 9 MiB of peak memory but made a software-rendered battle frame about twice as slow, for no
+    // start-up gain.
     private static int Main(string[] args)
     {
-        NativeHeap.KeepLean();
         Culture.UseInvariant();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
@@ -58,9 +60,10 @@ internal static class Program
     {
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, FontLocator.Find);
-        double ms = host.Replay(options.ReplayPath!, REPLAY_PASSES);
-        if (double.IsNaN(ms)) return 3;
-        Console.WriteLine(RaylibHost.REPLAY_TIME + ": " + ms.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        var figures = host.Replay(options.ReplayPath!, REPLAY_PASSES);
+        if (!figures.Ran) return 3;
+        Console.WriteLine(RaylibHost.REPLAY_TIME + ": " + figures.MillisecondsPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        Console.WriteLine(RaylibHost.REPLAY_ALLOC + ": " + figures.BytesPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " bytes/frame");
         return 0;
     }
 

@@ -82,7 +82,7 @@ public sealed class HostPartsTests
             var logs = new Tideshot.Platform.Logging.CaptureLogSink();
             Tideshot.Platform.Logging.Log.SetSinks(logs);
             using var host = new RaylibHost(new Tideshot.Platform.World(1), new HostOptions(), (string?)null);
-            Assert.True(double.IsNaN(host.Replay(path, 1)));
+            Assert.False(host.Replay(path, 1).Ran);
             Assert.Contains(logs.Entries, e => e.Level == Tideshot.Platform.Logging.LogLevel.Error && e.Message.Contains("cannot replay", StringComparison.Ordinal));
         }
         finally

@@ -8,6 +8,9 @@ public sealed partial class DrawList
     private const int MAX_EDGE = 16;
     private const int MAX_POLYGON = 8;
 
+    /// <summary>A quad smaller than this on screen (in pixels) saves too little fill to pay for its pieces' vertices.</summary>
+    private const float MIN_CUT_AREA = 64f * 64f;
+
     /// <summary>Adds a quad given corners in order bottom-left, bottom-right, top-right, top-left.</summary>
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rect uv, Color color) =>
         // uv is in texture space with v down: the bottom edge of the quad maps to uv's bottom (YMax).
@@ -17,9 +20,10 @@ public sealed partial class DrawList
     /// Adds a quad whose corners p0, p1, p2, p3 take the texture at (u0, v0), (u1, v0), (u1, v1) and
     /// (u0, v1), kept to the texture-space side of each of <paramref name="cuts"/> (at most two: a
     /// radial fill's wedge). Nothing is added for a clear tint or a quad wholly outside the window or
-    /// the clip. A texture with a shape is drawn only where it shows (the quad cut into the pieces it
-    /// covers, which needs the quad to be a parallelogram, as billboards and flat UI are); an opaque
-    /// one is drawn without blending when the tint keeps it opaque. Triangles keep the corners' winding.
+    /// the clip. A texture with a shape is drawn only where it shows (a quad of some size cut into the
+    /// pieces it covers, which needs it to be a parallelogram, as billboards and flat UI are); an
+    /// opaque one is drawn without blending when the tint keeps it opaque. Triangles keep the corners'
+    /// winding.
     /// </summary>
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1, float v1,
         Color color, ReadOnlySpan<UvHalfPlane> cuts = default)
@@ -29,7 +33,8 @@ public sealed partial class DrawList
             MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)), MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y))))
             return;
         var shape = texture?.Shape;
-        if (shape is null || shape.IsOpaque || u0 == u1 || v0 == v1 || !IsParallelogram(p0, p1, p2, p3))
+        if (shape is null || shape.IsOpaque || u0 == u1 || v0 == v1 || !IsParallelogram(p0, p1, p2, p3)
+            || MathF.Abs(Cross(p1 - p0, p3 - p0)) < MIN_CUT_AREA)
         {
             bool opaque = shape is { IsOpaque: true } && color.A >= 1f;
             var c0 = new DrawVertex(p0, new Vector2(u0, v0), color);
@@ -133,6 +138,8 @@ public sealed partial class DrawList
 
     private static DrawVertex Lerp(in DrawVertex a, in DrawVertex b, float t) => new(
         Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Color.LerpUnclamped(a.Color, b.Color, t));
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>Opposite corners' midpoints meet (to a hundredth of a pixel): the quad maps its texture evenly, so a cut piece lands where the whole quad drew it.</summary>
     private static bool IsParallelogram(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
