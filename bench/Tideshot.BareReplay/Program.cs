@@ -7,18 +7,30 @@ namespace Tideshot.BareReplay;
 
 /// <summary>
 /// Draws a draw recording with plain raylib calls, as fast as the window takes the frames: every frame
-/// once to warm up, then twice timed, and prints "replay.time: N ms/frame" as the executable's replay
-/// does, with the processor time all its threads spent per frame ("replay.cpu"). Usage: Tideshot.BareReplay recording [--screenshot out.png]
+/// once to warm up, then twice timed, and prints "replay.time: N ms/frame" (the mean) and
+/// "replay.median" as the executable's replay does, with the processor time all its threads spent per
+/// frame ("replay.cpu"). With --turns, each timed frame waits for a "go" line on standard input and
+/// answers "replay.frame: N ms", and "replay.done" follows the last, as the executable's
+/// --replay-turns does. Usage: Tideshot.BareReplay recording [--turns] [--screenshot out.png]
 /// </summary>
 internal static class Program
 {
     private const int PASSES = 2;
+    private const string USAGE = "usage: Tideshot.BareReplay recording [--turns] [--screenshot out.png]";
 
     private static int Main(string[] args)
     {
-        if (args.Length != 1 && !(args.Length == 3 && args[1] == "--screenshot"))
+        bool turns = false;
+        string? screenshot = null;
+        for (int i = 1; i < args.Length; i++)
         {
-            Console.Error.WriteLine("usage: Tideshot.BareReplay recording [--screenshot out.png]");
+            if (args[i] == "--turns") turns = true;
+            else if (args[i] == "--screenshot" && i + 1 < args.Length) screenshot = args[++i];
+            else args = [];
+        }
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(USAGE);
             return 2;
         }
         if (!DrawRecording.TryRead(args[0], out var recording, out var error) || recording.Frames.Count == 0)
@@ -37,17 +49,30 @@ internal static class Program
         try
         {
             var frames = new BareFrames(recording);
-            for (int i = 0; i < recording.Frames.Count; i++) frames.Draw(i, null);
+            int count = recording.Frames.Count;
+            for (int i = 0; i < count; i++) frames.Draw(i, null);
+            var ticks = new long[PASSES * count];
+            int timed = 0;
+            double tick = 1000.0 / Stopwatch.Frequency;
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var clock = Stopwatch.StartNew();
-            for (int pass = 0; pass < PASSES; pass++)
-                for (int i = 0; i < recording.Frames.Count; i++)
-                    frames.Draw(i, pass == PASSES - 1 && i == recording.Frames.Count - 1 && args.Length == 3 ? args[2] : null);
-            int timed = PASSES * recording.Frames.Count;
-            double ms = clock.Elapsed.TotalMilliseconds / timed;
+            for (; timed < ticks.Length; timed++)
+            {
+                if (turns && Console.ReadLine() != "go") break;
+                long start = Stopwatch.GetTimestamp();
+                frames.Draw(timed % count, timed == ticks.Length - 1 ? screenshot : null);
+                ticks[timed] = Stopwatch.GetTimestamp() - start;
+                if (turns) Console.WriteLine("replay.frame: " + (ticks[timed] * tick).ToString("0.####", CultureInfo.InvariantCulture) + " ms");
+            }
+            if (turns) Console.WriteLine("replay.done");
+            if (timed == 0) return 3;
             double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / timed;
-            Console.WriteLine("replay.time: " + ms.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
-            Console.WriteLine("replay.cpu: " + cpuMs.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+            var drawn = ticks.AsSpan(0, timed);
+            long total = 0;
+            foreach (long t in drawn) total += t;
+            drawn.Sort();
+            Print("replay.time", total * tick / timed);
+            Print("replay.median", (timed % 2 == 1 ? drawn[timed / 2] : (drawn[timed / 2 - 1] + drawn[timed / 2]) * 0.5) * tick);
+            Print("replay.cpu", cpuMs);
             frames.Unload();
             return 0;
         }
@@ -56,4 +81,7 @@ internal static class Program
             RL.CloseWindow();
         }
     }
+
+    private static void Print(string name, double ms) =>
+        Console.WriteLine(name + ": " + ms.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
 }

@@ -11,13 +11,14 @@ namespace Tideshot.Bench;
 /// A crowded battle as a player's window shows it: the heavy stage played by the scripted player,
 /// headless with the real art, its frames recorded once, then drawn by the published executable in its
 /// replay mode (started as ./play starts it on a virtual screen) and by the bare replayer (plain raylib
-/// calls, nothing of the game) in turns, five runs each, the first side swapping every run. Beside the
-/// times, the screens' worth of pixels a frame fills, which is what the software rasteriser pays for.
+/// calls, nothing of the game), the two taking turns frame by frame, in five sessions of fresh
+/// processes; the figures are the medians of the sessions'. Beside the times, the screens' worth of
+/// pixels a frame fills, which is what the software rasteriser pays for.
 /// </summary>
 internal sealed class RenderedBattleBenchmark : IBenchmark
 {
     private const int W = 1280, H = 720;
-    private const int RUNS = 5;
+    private const int SESSIONS = 5;
     private const int WARMUP_CHUNKS = 10;
     private const int CHUNK_FRAMES = 60;
     private const int FRAMES = 240;
@@ -69,27 +70,115 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
         var plain = new List<double>();
         var ratios = new List<double>();
         var alloc = new List<double>();
-        for (int run = 0; run < RUNS; run++)
+        for (int session = 0; session < SESSIONS; session++)
         {
-            Figures g = default, b = default;
-            string? error = null;
-            bool ok = run % 2 == 0
-                ? TryReplay(exe, ["--replay-draws", file], home, out g, ref error) && TryReplay(bare, [file], home, out b, ref error)
-                : TryReplay(bare, [file], home, out b, ref error) && TryReplay(exe, ["--replay-draws", file], home, out g, ref error);
-            if (!ok)
+            if (!TrySession(exe, bare, file, home, out var figures, out string? error))
             {
                 Console.WriteLine(Name + ".error: " + error);
                 return;
             }
-            game.Add(g.Time);
-            plain.Add(b.Time);
-            ratios.Add(g.Time / b.Time);
-            alloc.Add(g.Alloc);
+            game.Add(figures.Game);
+            plain.Add(figures.Bare);
+            ratios.Add(figures.Ratio);
+            alloc.Add(figures.Alloc);
         }
         Measure.Report(Name + ".time", PublishedGame.Median(game), "ms/frame");
         Measure.Report(Name + ".bare", PublishedGame.Median(plain), "ms/frame");
         Measure.Report(Name + ".ratio", PublishedGame.Median(ratios), "x");
         Measure.Report(Name + ".alloc", PublishedGame.Median(alloc), "bytes/frame");
+    }
+
+    /// <summary>
+    /// Both replayers open their windows on the same screen and take turns, frame by frame, the one that
+    /// goes first swapping every frame, so whatever else the machine is doing falls on both alike. The
+    /// session's figures: each side's median frame, the median of the frame-by-frame ratios, and the
+    /// executable's allocation per frame.
+    /// </summary>
+    private static bool TrySession(string exe, string bare, string file, string home, out Session figures, out string? error)
+    {
+        figures = default;
+        error = null;
+        using var game = Start(exe, ["--replay-draws", file, "--replay-turns"], home);
+        using var plain = Start(bare, [file, "--turns"], home);
+        using var watchdog = new Timer(_ =>
+        {
+            Kill(game);
+            Kill(plain);
+        }, null, TIMEOUT_MS, Timeout.Infinite);
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (int k = 0; ; k++)
+        {
+            bool more = k % 2 == 0
+                ? Turn(game, gameTimes) & Turn(plain, bareTimes)
+                : Turn(plain, bareTimes) & Turn(game, gameTimes);
+            if (!more) break;
+        }
+        game.StandardInput.Close();
+        plain.StandardInput.Close();
+        string summary = game.StandardOutput.ReadToEnd();
+        plain.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+        plain.WaitForExit();
+        if (gameTimes.Count == 0 || gameTimes.Count != bareTimes.Count || game.ExitCode != 0 || plain.ExitCode != 0)
+        {
+            error = "the replayers drew " + gameTimes.Count + " and " + bareTimes.Count + " frames and exited with "
+                + game.ExitCode + " and " + plain.ExitCode + " (or took longer than " + TIMEOUT_MS + " ms)";
+            return false;
+        }
+        var ratios = new List<double>(gameTimes.Count);
+        for (int i = 0; i < gameTimes.Count; i++) ratios.Add(gameTimes[i] / bareTimes[i]);
+        figures = new Session(PublishedGame.Median(gameTimes), PublishedGame.Median(bareTimes), PublishedGame.Median(ratios),
+            TryFigure(summary, RaylibHost.REPLAY_ALLOC, out double bytes) ? bytes : double.NaN);
+        return true;
+    }
+
+    private static Process Start(string file, string[] args, string home)
+    {
+        var info = PublishedGame.StartInfo(file, args, home);
+        info.RedirectStandardInput = true;
+        var process = new Process { StartInfo = info };
+        process.ErrorDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    /// <summary>Asks for one frame and reads its time; false once the replayer has drawn all it will.</summary>
+    private static bool Turn(Process replayer, List<double> times)
+    {
+        try
+        {
+            replayer.StandardInput.WriteLine(RaylibHost.REPLAY_GO);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        string prefix = RaylibHost.REPLAY_FRAME + ": ";
+        for (string? line = replayer.StandardOutput.ReadLine(); line is not null; line = replayer.StandardOutput.ReadLine())
+        {
+            if (line == RaylibHost.REPLAY_DONE) return false;
+            if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var text = line.AsSpan(prefix.Length);
+            int space = text.IndexOf(' ');
+            if (space <= 0 || !double.TryParse(text[..space], NumberStyles.Float, CultureInfo.InvariantCulture, out double ms)) return false;
+            times.Add(ms);
+            return true;
+        }
+        return false;
+    }
+
+    private static void Kill(Process process)
+    {
+        try
+        {
+            if (!process.HasExited) process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had not started or has just ended.
+        }
     }
 
     /// <summary>The heavy stage's crowded frames, after it has filled its slots.</summary>
@@ -116,29 +205,6 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
         return capture.Recording;
     }
 
-    /// <summary>Runs one replayer to its end and reads the figures it prints (the bare one prints no allocation).</summary>
-    private static bool TryReplay(string file, string[] args, string home, out Figures figures, ref string? error)
-    {
-        figures = default;
-        using var process = new Process { StartInfo = PublishedGame.StartInfo(file, args, home) };
-        process.Start();
-        var stderr = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TIMEOUT_MS))
-        {
-            process.Kill();
-            error = Path.GetFileName(file) + " did not finish within " + TIMEOUT_MS + " ms";
-            return false;
-        }
-        if (process.ExitCode == 0 && TryFigure(output, RaylibHost.REPLAY_TIME, out double ms))
-        {
-            figures = new Figures(ms, TryFigure(output, RaylibHost.REPLAY_ALLOC, out double bytes) ? bytes : double.NaN);
-            return true;
-        }
-        error = Path.GetFileName(file) + " exited with " + process.ExitCode + " and no " + RaylibHost.REPLAY_TIME + ": " + stderr.Result.Trim();
-        return false;
-    }
-
     /// <summary>The number on a "name: value unit" line.</summary>
     private static bool TryFigure(string output, string name, out double value)
     {
@@ -154,5 +220,5 @@ internal sealed class RenderedBattleBenchmark : IBenchmark
         return false;
     }
 
-    private readonly record struct Figures(double Time, double Alloc);
+    private readonly record struct Session(double Game, double Bare, double Ratio, double Alloc);
 }

@@ -60,9 +60,14 @@ internal static class Program
     {
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, FontLocator.Find);
-        var figures = host.Replay(options.ReplayPath!, REPLAY_PASSES);
+        var figures = options.ReplayTurns
+            ? host.Replay(options.ReplayPath!, REPLAY_PASSES, static () => Console.ReadLine() == RaylibHost.REPLAY_GO,
+                static ms => Console.WriteLine(RaylibHost.REPLAY_FRAME + ": " + ms.ToString("0.####", CultureInfo.InvariantCulture) + " ms"))
+            : host.Replay(options.ReplayPath!, REPLAY_PASSES);
+        if (options.ReplayTurns) Console.WriteLine(RaylibHost.REPLAY_DONE);
         if (!figures.Ran) return 3;
         Console.WriteLine(RaylibHost.REPLAY_TIME + ": " + figures.MillisecondsPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        Console.WriteLine(RaylibHost.REPLAY_MEDIAN + ": " + figures.MedianMilliseconds.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
         Console.WriteLine(RaylibHost.REPLAY_ALLOC + ": " + figures.BytesPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " bytes/frame");
         return 0;
     }

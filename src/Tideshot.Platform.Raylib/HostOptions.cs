@@ -20,6 +20,12 @@ public sealed class HostOptions
     /// </summary>
     public string? ReplayPath { get; set; }
 
+    /// <summary>
+    /// With <see cref="ReplayPath"/>: each timed frame waits for a line on standard input and answers
+    /// with its time, so a benchmark can take turns with another program frame by frame.
+    /// </summary>
+    public bool ReplayTurns { get; set; }
+
     /// <summary>Print the registered scene names and exit.</summary>
     public bool ListScenes { get; set; }
 
@@ -29,7 +35,7 @@ public sealed class HostOptions
 
     public string Title { get; set; } = "Tideshot";
 
-    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes] [--replay-draws recording]";
+    public const string USAGE = "usage: Tideshot [--frames N] [--screenshot path.png] [--scene Name] [--list-scenes] [--replay-draws recording [--replay-turns]]";
 
     /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
@@ -73,6 +79,9 @@ public sealed class HostOptions
                     }
                     options.ReplayPath = recording;
                     break;
+                case "--replay-turns":
+                    options.ReplayTurns = true;
+                    break;
                 case "--list-scenes":
                     options.ListScenes = true;
                     break;
@@ -80,6 +89,11 @@ public sealed class HostOptions
                     error = "unknown option '" + a + "'";
                     return false;
             }
+        }
+        if (options.ReplayTurns && options.ReplayPath is null)
+        {
+            error = "--replay-turns takes turns drawing a --replay-draws recording; give both";
+            return false;
         }
         if (options.ScreenshotPath is not null && options.Frames == 0 && options.ReplayPath is null)
         {

@@ -24,7 +24,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The names of the replay's figures, as the executable prints them and the benchmarks read them.</summary>
     public const string REPLAY_TIME = "replay.time";
 
+    public const string REPLAY_MEDIAN = "replay.median";
+
     public const string REPLAY_ALLOC = "replay.alloc";
+
+    /// <summary>The lines of a replay that takes turns: asked for a frame, each frame's time, and the end.</summary>
+    public const string REPLAY_GO = "go";
+
+    public const string REPLAY_FRAME = "replay.frame";
+
+    public const string REPLAY_DONE = "replay.done";
 
     /// <summary>Mesa's switch to software rendering; when it is on, the window is made without multisampling.</summary>
     public const string SOFTWARE_GL_VARIABLE = "LIBGL_ALWAYS_SOFTWARE";
@@ -168,10 +177,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Draws a recording's frames through this host's renderer as fast as the window takes them: every
     /// frame once to upload the textures and grow the font atlas, then <paramref name="passes"/> times
-    /// timed: the time and the managed allocation per timed frame. It fails (logged) when the recording
-    /// cannot be read or the window cannot be opened. The screenshot, if asked for, is of the last frame.
+    /// timed: the time (mean and median) and the managed allocation per timed frame. Given
+    /// <paramref name="awaitTurn"/>, each timed frame first waits for it (false ends the replay) and
+    /// then tells <paramref name="drawn"/> its milliseconds. It fails (logged) when the recording cannot
+    /// be read or the window cannot be opened. The screenshot, if asked for, is of the last frame.
     /// </summary>
-    public ReplayFigures Replay(string path, int passes)
+    public ReplayFigures Replay(string path, int passes, Func<bool>? awaitTurn = null, Action<double>? drawn = null)
     {
         if (!DrawRecording.TryRead(path, out var recording, out var error))
         {
@@ -189,13 +200,20 @@ public sealed class RaylibHost : IDisposable
         var lists = DrawReplay.ToDrawLists(recording);
         RL.SetTargetFPS(0);
         foreach (var list in lists) Present(list, null);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int pass = 0; pass < passes; pass++)
-            for (int i = 0; i < lists.Length; i++)
-                Present(lists[i], pass == passes - 1 && i == lists.Length - 1 ? _options.ScreenshotPath : null);
-        int frames = passes * lists.Length;
-        return new ReplayFigures(clock.Elapsed.TotalMilliseconds / frames, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames);
+        var ticks = new long[passes * lists.Length];
+        int timed = 0;
+        long bytes = 0;
+        for (; timed < ticks.Length; timed++)
+        {
+            if (awaitTurn is not null && !awaitTurn()) break;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Present(lists[timed % lists.Length], timed == ticks.Length - 1 ? _options.ScreenshotPath : null);
+            ticks[timed] = Stopwatch.GetTimestamp() - start;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            drawn?.Invoke(ticks[timed] * 1000.0 / Stopwatch.Frequency);
+        }
+        return timed == 0 ? ReplayFigures.Failed : ReplayFigures.Of(ticks[..timed], bytes);
     }
 
     private void WriteInput()

@@ -25,8 +25,11 @@ public sealed class HostPartsTests
         Assert.False(HostOptions.TryParse(["--bogus"], out _, out var e2));
         Assert.Contains("--bogus", e2);
 
-        Assert.True(HostOptions.TryParse(["--replay-draws", "/tmp/battle.draws", "--screenshot", "/tmp/b.png"], out var r, out _));
+        Assert.True(HostOptions.TryParse(["--replay-draws", "/tmp/battle.draws", "--replay-turns", "--screenshot", "/tmp/b.png"], out var r, out _));
         Assert.Equal("/tmp/battle.draws", r.ReplayPath);
+        Assert.True(r.ReplayTurns);
+        Assert.False(HostOptions.TryParse(["--replay-turns"], out _, out var e4));
+        Assert.Contains("--replay-draws", e4);
         Assert.False(HostOptions.TryParse(["--replay-draws"], out _, out var e3));
         Assert.Contains("--replay-draws", e3);
     }

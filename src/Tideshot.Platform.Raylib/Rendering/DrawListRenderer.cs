@@ -1,3 +1,4 @@
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib.Text;
 using Tideshot.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -75,11 +76,17 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.SetTexture(tex);
             Rlgl.Begin(RL_TRIANGLES);
             Rlgl.SetTexture(tex);
+            // rlgl gives each vertex the colour last set, and a run's vertices mostly share one tint.
+            var colour = vertices[start].Color;
+            SetColour(colour);
             for (int v = start; v < start + count; v++)
             {
                 ref readonly var dv = ref vertices[v];
-                Rlgl.Color4ub(RaylibColors.ToByte(dv.Color.R), RaylibColors.ToByte(dv.Color.G),
-                    RaylibColors.ToByte(dv.Color.B), RaylibColors.ToByte(dv.Color.A));
+                if (!dv.Color.Equals(colour))
+                {
+                    colour = dv.Color;
+                    SetColour(colour);
+                }
                 Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
                 Rlgl.Vertex2f(dv.Position.X, windowHeight - dv.Position.Y);
             }
@@ -92,6 +99,9 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.EnableColorBlend();
         }
     }
+
+    private static void SetColour(in Color c) =>
+        Rlgl.Color4ub(RaylibColors.ToByte(c.R), RaylibColors.ToByte(c.G), RaylibColors.ToByte(c.B), RaylibColors.ToByte(c.A));
 
     public void Dispose()
     {

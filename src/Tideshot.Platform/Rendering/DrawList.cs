@@ -10,8 +10,7 @@ namespace Tideshot.Platform.Rendering;
 /// </summary>
 public sealed partial class DrawList
 {
-    // A crowded battle, its quads cut to their textures' shapes, takes about 6,500 vertices.
-    private DrawVertex[] _vertices = new DrawVertex[8192];
+    private DrawVertex[] _vertices = new DrawVertex[4096];
     private DrawCommand[] _commands = new DrawCommand[512];
 
     public int Width { get; set; } = 1280;

@@ -15,9 +15,11 @@ public sealed class TextureShape
     /// <summary>Smaller textures are drawn whole: their quads are too small for the cut to pay for its vertices.</summary>
     public const int MIN_SIZE = 32;
 
-    private const int BANDS = 16;
+    // Each piece costs a software rasteriser more than its pixels would (a crowded battle drew fastest
+    // at these: 16 bands of 32 columns left out a tenth more pixels but doubled the triangles).
+    private const int BANDS = 8;
     private const int MIN_BAND_TEXELS = 8;
-    private const int COLUMNS = 32;
+    private const int COLUMNS = 16;
     private const int RUNS = 2;
 
     /// <summary>A shape that keeps more than this share of the texture is not worth its extra vertices.</summary>
