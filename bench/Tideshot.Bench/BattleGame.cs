@@ -25,12 +25,17 @@ internal sealed class BattleGame : IDisposable
     public const int GUN_LEVEL = 12;
     private const int LOAD_FRAMES = 1200;
 
-    public BattleGame(Action<SaveDataV1>? changeSave = null, StageSO? extraStage = null)
+    /// <summary>
+    /// Sizes only, on a 1920 x 1080 screen, unless <paramref name="painted"/> asks for the real art
+    /// (what a recording of the drawn frames needs) or another screen size is given.
+    /// </summary>
+    public BattleGame(Action<SaveDataV1>? changeSave = null, StageSO? extraStage = null, bool painted = false,
+        int screenWidth = 1920, int screenHeight = 1080)
     {
         Host = new HeadlessHost();
         Log.SetSinks(Logs);
-        ContentMode.Headless = true;
-        Host.SetScreen(1920, 1080);
+        ContentMode.Headless = !painted;
+        Host.SetScreen(screenWidth, screenHeight);
         GameBoot.Install(Host.World);
         var shipped = Host.World.Assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES)
             ?? throw new InvalidOperationException("no stage catalog");

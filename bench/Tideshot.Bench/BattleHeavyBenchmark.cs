@@ -13,7 +13,7 @@ namespace Tideshot.Bench;
 /// </summary>
 internal sealed class BattleHeavyBenchmark : IBenchmark
 {
-    private const string STAGE_ID = "bench_heavy";
+    public const string STAGE_ID = "bench_heavy";
     private const int WARMUP_CHUNKS = 20;
     private const int CHUNKS = 60;
     private const int CHUNK_FRAMES = 60;
@@ -65,7 +65,7 @@ internal sealed class BattleHeavyBenchmark : IBenchmark
     }
 
     /// <summary>Stage 10's look and scales, one wave of every species at several spawns a second, and no end in sight.</summary>
-    private static StageSO HeavyStage()
+    public static StageSO HeavyStage()
     {
         var last = CatalogLoader.Shared.Stages.GetById("stage_10") ?? throw new InvalidOperationException("no stage_10");
         string[] species = [EnemyIds.FISH, EnemyIds.FLYING_FISH, EnemyIds.LOACH, EnemyIds.MARLIN, EnemyIds.OCTOPUS, EnemyIds.SEA_SHELL, EnemyIds.ANCHOVY, EnemyIds.BLOW_FISH];

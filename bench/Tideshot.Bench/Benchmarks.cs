@@ -6,7 +6,7 @@ internal static class Benchmarks
     [
         new FrameLoopBenchmark(),
         new DrawListBenchmark(),
-        new RenderedFrameBenchmark(),
+        new RenderedBattleBenchmark(),
         new SaveWriteBenchmark(),
         new StartupBenchmark(),
         new SoakRoundTripsBenchmark(),

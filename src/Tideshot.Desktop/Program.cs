@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tideshot.Content.Fonts;
 using Tideshot.Platform;
 using Tideshot.Platform.Logging;
@@ -9,9 +10,13 @@ namespace Tideshot.Desktop;
 #pragma warning disable RS0030
 internal static class Program
 {
+    private const int REPLAY_PASSES = 2;
+
+    // The C allocator keeps glibc's defaults: fixed large-block and trim thresholds and two arenas saved
+    // 6 to 9 MiB of peak memory but made a software-rendered battle frame about twice as slow, for no
+    // start-up gain.
     internal static int Main(string[] args)
     {
-        NativeHeap.KeepLean();
         Culture.UseInvariant();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
@@ -35,6 +40,8 @@ internal static class Program
             return 0;
         }
 
+        if (options.ReplayPath is not null) return Replay(options);
+
         // The catalogs, the first scene's art, the font search and the sound device run on worker threads
         // while the window opens (the main thread's longest wait); installing the game then finds most of
         // it done. The title's music is made ahead only once a sound device is there to play it.
@@ -56,6 +63,23 @@ internal static class Program
         }
 
         return host.Run(scene);
+    }
+
+    /// <summary>The benchmarks' replay: only the window and its font, nothing of the game running beside it.</summary>
+    private static int Replay(HostOptions options)
+    {
+        var world = new World(Environment.TickCount).MakeCurrent();
+        using var host = new RaylibHost(world, options, FontLocator.Find);
+        var figures = options.ReplayTurns
+            ? host.Replay(options.ReplayPath!, REPLAY_PASSES, static () => Console.ReadLine() == RaylibHost.REPLAY_GO,
+                static ms => Console.WriteLine(RaylibHost.REPLAY_FRAME + ": " + ms.ToString("0.####", CultureInfo.InvariantCulture) + " ms"))
+            : host.Replay(options.ReplayPath!, REPLAY_PASSES);
+        if (options.ReplayTurns) Console.WriteLine(RaylibHost.REPLAY_DONE);
+        if (!figures.Ran) return 3;
+        Console.WriteLine(RaylibHost.REPLAY_TIME + ": " + figures.MillisecondsPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        Console.WriteLine(RaylibHost.REPLAY_MEDIAN + ": " + figures.MedianMilliseconds.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
+        Console.WriteLine(RaylibHost.REPLAY_ALLOC + ": " + figures.BytesPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " bytes/frame");
+        return 0;
     }
 
     private static string? FoundFont(Task<string?> search)

@@ -14,6 +14,18 @@ public sealed class HostOptions
     /// <summary>The scene to boot instead of the game's first one.</summary>
     public string? Scene { get; set; }
 
+    /// <summary>
+    /// A draw recording to draw as fast as the window can, timed, instead of running the game: how the
+    /// benchmarks weigh the executable's drawing against a bare program drawing the same frames.
+    /// </summary>
+    public string? ReplayPath { get; set; }
+
+    /// <summary>
+    /// With <see cref="ReplayPath"/>: each timed frame waits for a line on standard input and answers
+    /// with its time, so a benchmark can take turns with another program frame by frame.
+    /// </summary>
+    public bool ReplayTurns { get; set; }
+
     /// <summary>Print the registered scene names and exit.</summary>
     public bool ListScenes { get; set; }
 
@@ -28,11 +40,13 @@ public sealed class HostOptions
 
     public const string USAGE =
         "usage: Tideshot [--scene Name] [--frames N [--screenshot out.png]] [--list-scenes] [--help]\n"
+        + "       Tideshot --replay-draws recording [--replay-turns] [--screenshot out.png]\n"
         + "  --scene Name       start in the named scene instead of the title (names: --list-scenes)\n"
         + "  --frames N         run N frames, then exit (without it the game runs until its window is closed)\n"
         + "  --screenshot PATH  with --frames: save the last frame as a PNG\n"
         + "  --list-scenes      print the scene names and exit\n"
-        + "  --help             print this and exit";
+        + "  --help             print this and exit\n"
+        + "  --replay-draws F   (benchmarks) draw a recording's frames as fast as possible and print the time per frame";
 
     /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
@@ -68,6 +82,17 @@ public sealed class HostOptions
                     }
                     options.Scene = scene;
                     break;
+                case "--replay-draws":
+                    if (!TryValue(args, ref i, out var recording))
+                    {
+                        error = "--replay-draws needs a draw recording's path";
+                        return false;
+                    }
+                    options.ReplayPath = recording;
+                    break;
+                case "--replay-turns":
+                    options.ReplayTurns = true;
+                    break;
                 case "--list-scenes":
                     options.ListScenes = true;
                     break;
@@ -80,9 +105,14 @@ public sealed class HostOptions
                     return false;
             }
         }
-        if (options.ScreenshotPath is not null && options.Frames == 0)
+        if (options.ReplayTurns && options.ReplayPath is null)
         {
-            error = "--screenshot saves the last of --frames N; give both";
+            error = "--replay-turns takes turns drawing a --replay-draws recording; give both";
+            return false;
+        }
+        if (options.ScreenshotPath is not null && options.Frames == 0 && options.ReplayPath is null)
+        {
+            error = "--screenshot saves the last of --frames N (or of --replay-draws); give both";
             return false;
         }
         return true;

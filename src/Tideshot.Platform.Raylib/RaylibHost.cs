@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tideshot.Platform.Logging;
@@ -5,6 +6,7 @@ using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
 using Tideshot.Platform.Scenes;
+using Tideshot.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Tideshot.Platform.Raylib;
@@ -25,6 +27,20 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Logged once the first frame is on screen; the start-up benchmark times the process by it.</summary>
     public const string FIRST_FRAME_LOG = "RaylibHost: first frame drawn";
+
+    /// <summary>The names of the replay's figures, as the executable prints them and the benchmarks read them.</summary>
+    public const string REPLAY_TIME = "replay.time";
+
+    public const string REPLAY_MEDIAN = "replay.median";
+
+    public const string REPLAY_ALLOC = "replay.alloc";
+
+    /// <summary>The lines of a replay that takes turns: asked for a frame, each frame's time, and the end.</summary>
+    public const string REPLAY_GO = "go";
+
+    public const string REPLAY_FRAME = "replay.frame";
+
+    public const string REPLAY_DONE = "replay.done";
 
     /// <summary>Mesa's switch to software rendering; when it is on, the window is made without multisampling.</summary>
     public const string SOFTWARE_GL_VARIABLE = "LIBGL_ALWAYS_SOFTWARE";
@@ -100,7 +116,8 @@ public sealed class RaylibHost : IDisposable
     /// Multisampling smooths only polygon edges, and every sprite and glyph here brings its own smoothed
     /// edge, so on a GPU it is nearly free insurance. A software renderer (which this variable asks Mesa
     /// for, and which ./play sets on its virtual screen) pays for it with four samples of colour and depth
-    /// per pixel and a costlier first frame, for a picture that does not visibly change.
+    /// per pixel, for a picture that does not visibly change: measured there, half again the time of a
+    /// crowded battle frame, 30 to 36 MiB more peak memory and a first frame 180 ms later.
     /// </summary>
     internal static bool WantsMultisampling(string? softwareGl) =>
         softwareGl is null || softwareGl is "0" || softwareGl.Equals("false", StringComparison.OrdinalIgnoreCase)
@@ -181,11 +198,13 @@ public sealed class RaylibHost : IDisposable
     /// <see cref="Frame"/> calls it after each step; a caller that steps the world itself (a test driving
     /// the game with a scripted pointer) calls it after the steps it wants on screen.
     /// </summary>
-    public void Present(string? screenshotPath = null)
+    public void Present(string? screenshotPath = null) => Present(_world.Renderer.DrawList, screenshotPath);
+
+    private void Present(DrawList list, string? screenshotPath)
     {
         if (_renderer is null) return;
         RL.BeginDrawing();
-        _renderer.Draw(_world.Renderer.DrawList, RL.GetRenderHeight());
+        _renderer.Draw(list, RL.GetRenderHeight());
         ForgetLastScene();
         FramesDrawn++;
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
@@ -211,6 +230,48 @@ public sealed class RaylibHost : IDisposable
         _forgetAtFrame = -1;
         int forgotten = _renderer.Textures.Forget(_sceneFirstFrame);
         if (forgotten > 0) Log.Info("RaylibHost: " + forgotten + " picture(s) the previous scene drew left the GPU.");
+    }
+
+    /// <summary>
+    /// Draws a recording's frames through this host's renderer as fast as the window takes them: every
+    /// frame once to upload the textures and grow the font atlas, then <paramref name="passes"/> times
+    /// timed: the time (mean and median) and the managed allocation per timed frame. Given
+    /// <paramref name="awaitTurn"/>, each timed frame first waits for it (false ends the replay) and
+    /// then tells <paramref name="drawn"/> its milliseconds. It fails (logged) when the recording cannot
+    /// be read or the window cannot be opened. The screenshot, if asked for, is of the last frame.
+    /// </summary>
+    public ReplayFigures Replay(string path, int passes, Func<bool>? awaitTurn = null, Action<double>? drawn = null)
+    {
+        if (!DrawRecording.TryRead(path, out var recording, out var error))
+        {
+            Log.Error("RaylibHost: cannot replay " + error);
+            return ReplayFigures.Failed;
+        }
+        if (recording.Frames.Count == 0)
+        {
+            Log.Error("RaylibHost: cannot replay " + path + ": it holds no frames");
+            return ReplayFigures.Failed;
+        }
+        _options.Width = recording.Width;
+        _options.Height = recording.Height;
+        if (!OpenWindow()) return ReplayFigures.Failed;
+        var lists = DrawReplay.ToDrawLists(recording);
+        RL.SetTargetFPS(0);
+        foreach (var list in lists) Present(list, null);
+        var ticks = new long[passes * lists.Length];
+        int timed = 0;
+        long bytes = 0;
+        for (; timed < ticks.Length; timed++)
+        {
+            if (awaitTurn is not null && !awaitTurn()) break;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Present(lists[timed % lists.Length], timed == ticks.Length - 1 ? _options.ScreenshotPath : null);
+            ticks[timed] = Stopwatch.GetTimestamp() - start;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            drawn?.Invoke(ticks[timed] * 1000.0 / Stopwatch.Frequency);
+        }
+        return timed == 0 ? ReplayFigures.Failed : ReplayFigures.Of(ticks[..timed], bytes);
     }
 
     private void WriteInput()

@@ -4,6 +4,7 @@ using Tideshot.Platform.Raylib;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
+using Tideshot.Platform.Rendering;
 
 namespace Tideshot.Desktop.Tests;
 
@@ -27,6 +28,75 @@ public sealed class HostPartsTests
         Assert.True(help.Help);
         Assert.True(HostOptions.TryParse(["-h"], out help, out _));
         Assert.True(help.Help);
+
+        Assert.True(HostOptions.TryParse(["--replay-draws", "/tmp/battle.draws", "--replay-turns", "--screenshot", "/tmp/b.png"], out var r, out _));
+        Assert.Equal("/tmp/battle.draws", r.ReplayPath);
+        Assert.True(r.ReplayTurns);
+        Assert.False(HostOptions.TryParse(["--replay-turns"], out _, out var e4));
+        Assert.Contains("--replay-draws", e4);
+        Assert.False(HostOptions.TryParse(["--replay-draws"], out _, out var e3));
+        Assert.Contains("--replay-draws", e3);
+    }
+
+    [Fact]
+    public void A_recording_replays_the_very_commands_vertices_and_pixels_it_was_made_from()
+    {
+        var texture = new Texture("tile", 2, 1, [10, 20, 30, 255, 40, 50, 60, 128]);
+        var list = new DrawList { Width = 320, Height = 180, ClearColor = new Color(0.2f, 0.4f, 0.6f, 1f) };
+        list.AddRect(new Rect(0, 0, 50, 40), new Color(1f, 0.5f, 0.25f, 0.75f), texture);
+        list.AddTriangle(null, new DrawVertex(new(1, 2), new(0, 0), Color.White), new DrawVertex(new(3, 4), new(1, 0), Color.White),
+            new DrawVertex(new(5, 6), new(1, 1), Color.White), opaque: true);
+        list.Clip = new Rect(10, 10, 100, 50);
+        list.AddText("조각 18 / 20", new Rect(5, 6, 70, 80), 24, Color.Red, TextAlign.BottomRight, true, 0.5f, Color.Green);
+        list.AddRect(new Rect(20, 20, 30, 30), Color.White);
+        var capture = new DrawCapture(320, 180, "/fonts/x.ttf");
+        capture.Add(list);
+        capture.Add(list);
+        var path = Path.Combine(Path.GetTempPath(), "tideshot-replay-" + Guid.NewGuid().ToString("N") + ".draws");
+        try
+        {
+            capture.Recording.Write(path);
+            Assert.True(DrawRecording.TryRead(path, out var read, out _));
+            Assert.Equal("/fonts/x.ttf", read.FontPath);
+            Assert.Single(read.Textures);
+            Assert.Equal(texture.Pixels, read.Textures[0].Pixels);
+            var lists = DrawReplay.ToDrawLists(read);
+            Assert.Equal(2, lists.Length);
+            var again = lists[1];
+            // Colours travel as the bytes the renderer makes of them.
+            Assert.Equal(RaylibColors.ToRaylib(list.ClearColor), RaylibColors.ToRaylib(again.ClearColor));
+            Assert.Equal(list.VertexCount, again.VertexCount);
+            for (int i = 0; i < list.VertexCount; i++)
+            {
+                var a = list.Vertices[i];
+                var b = again.Vertices[i];
+                Assert.Equal((a.Position, a.Uv, RaylibColors.ToRaylib(a.Color)), (b.Position, b.Uv, RaylibColors.ToRaylib(b.Color)));
+            }
+            Assert.Equal(list.CommandCount, again.CommandCount);
+            for (int i = 0; i < list.CommandCount; i++)
+            {
+                var a = list.Commands[i];
+                var b = again.Commands[i];
+                Assert.Equal((a.Kind, a.VertexStart, a.VertexCount, a.Opaque, a.HasClip, a.Clip), (b.Kind, b.VertexStart, b.VertexCount, b.Opaque, b.HasClip, b.Clip));
+                Assert.Equal((a.Text, a.Box, a.FontSize, a.Color, a.Align, a.Wrap, a.FillAmount, a.FillColor), (b.Text, b.Box, b.FontSize, b.Color, b.Align, b.Wrap, b.FillAmount, b.FillColor));
+                Assert.Equal(a.Texture == Texture.White, b.Texture == Texture.White);
+            }
+
+            // A file cut short is refused with a reason, and the replay says so without opening a window.
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+            Assert.False(DrawRecording.TryRead(path, out _, out var error));
+            Assert.Contains(path, error);
+            var logs = new Tideshot.Platform.Logging.CaptureLogSink();
+            Tideshot.Platform.Logging.Log.SetSinks(logs);
+            using var host = new RaylibHost(new Tideshot.Platform.World(1), new HostOptions(), (string?)null);
+            Assert.False(host.Replay(path, 1).Ran);
+            Assert.Contains(logs.Entries, e => e.Level == Tideshot.Platform.Logging.LogLevel.Error && e.Message.Contains("cannot replay", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+            Tideshot.Platform.Logging.Log.SetSinks();
+        }
     }
 
     // The test reads what the executable prints, so it swaps the console's writer.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Tideshot.Content.Fonts;
 using Tideshot.Platform.Maths;
@@ -170,6 +171,108 @@ public sealed unsafe class RendererPixelTests
         {
             RL.CloseWindow();
         }
+    }
+
+    [SkippableFact]
+    public void Quads_cut_to_their_textures_shape_and_opaque_ones_unblended_draw_the_pixels_the_whole_quads_drew()
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, "shape test");
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        try
+        {
+            using var atlas = new FontAtlas(null);
+            using var renderer = new DrawListRenderer(atlas);
+            var disc = new Texture("disc", 96, 96, Disc(96));
+            var solid = new Texture("solid", 64, 64, Solid(64));
+            Assert.NotNull(disc.Shape);
+            Assert.True(solid.Shape is { IsOpaque: true });
+
+            var cut = new DrawList { Width = W, Height = H, ClearColor = new Color(0.2f, 0.3f, 0.4f, 1f) };
+            var whole = new DrawList { Width = W, Height = H, ClearColor = cut.ClearColor };
+            Span<Vector2> c = stackalloc Vector2[4];
+            Corners(c, new Vector2(90, 90), 150, 120, 23f);
+            cut.AddQuad(solid, c[0], c[1], c[2], c[3], new Rect(0, 0, 1, 1), Color.White);
+            Whole(whole, solid, c, Color.White);
+            Corners(c, new Vector2(200, 95), 160, 140, -31f);
+            cut.AddQuad(disc, c[0], c[1], c[2], c[3], new Rect(0, 0, 1, 1), new Color(1f, 0.9f, 0.8f, 0.9f));
+            Whole(whole, disc, c, new Color(1f, 0.9f, 0.8f, 0.9f));
+            Assert.True(cut.Commands[0].Opaque);
+            Assert.True(cut.VertexCount > whole.VertexCount, "the disc's quad was cut");
+
+            var a = Frame(renderer, cut);
+            var b = Frame(renderer, whole);
+            int differ = 0, lit = 0;
+            for (int i = 0; i < a.Pixels.Length; i++)
+            {
+                var p = a.Pixels[i];
+                var q = b.Pixels[i];
+                int d = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+                if (d > 8) differ++;
+                if (q.R > 150) lit++;
+            }
+            Assert.True(lit > 5000, "the quads drew");
+            // Only a pixel centred right on an outer edge may fall the other way.
+            Assert.True(differ <= 4, differ + " pixels differ");
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    /// <summary>A soft-edged disc on a clear square.</summary>
+    private static byte[] Disc(int size)
+    {
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size * 0.5f));
+                int i = (y * size + x) * 4;
+                px[i] = (byte)(120 + x);
+                px[i + 1] = (byte)(200 - y);
+                px[i + 2] = 90;
+                px[i + 3] = (byte)(Math.Clamp(size * 0.3f - d, 0f, 1f) * 255f);
+            }
+        return px;
+    }
+
+    private static byte[] Solid(int size)
+    {
+        var px = new byte[size * size * 4];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            px[i] = 250;
+            px[i + 1] = (byte)(i % 251);
+            px[i + 2] = 40;
+            px[i + 3] = 255;
+        }
+        return px;
+    }
+
+    private static void Corners(Span<Vector2> into, Vector2 centre, float w, float h, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var x = new Vector2(MathF.Cos(a), MathF.Sin(a)) * w;
+        var y = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * h;
+        into[0] = centre - (x + y) * 0.5f;
+        into[1] = into[0] + x;
+        into[2] = into[1] + y;
+        into[3] = into[0] + y;
+    }
+
+    /// <summary>The quad as two plain triangles, blended, as quads were drawn before they knew their textures.</summary>
+    private static void Whole(DrawList list, Texture texture, ReadOnlySpan<Vector2> c, Color color)
+    {
+        var v0 = new DrawVertex(c[0], new Vector2(0, 1), color);
+        var v1 = new DrawVertex(c[1], new Vector2(1, 1), color);
+        var v2 = new DrawVertex(c[2], new Vector2(1, 0), color);
+        var v3 = new DrawVertex(c[3], new Vector2(0, 0), color);
+        list.AddTriangle(texture, v0, v1, v2);
+        list.AddTriangle(texture, v0, v2, v3);
     }
 
     private static RColorArray Frame(DrawListRenderer renderer, DrawList list)

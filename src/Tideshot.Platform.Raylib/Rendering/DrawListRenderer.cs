@@ -1,3 +1,4 @@
+using Tideshot.Platform.Maths;
 using Tideshot.Platform.Raylib.Text;
 using Tideshot.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -62,6 +63,13 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (cmd.VertexCount <= 0) return;
         uint tex = Textures.GetId(cmd.Texture ?? Texture.White);
+        // Blending reads back every pixel it writes; an opaque run skips that (the batch drawn so far
+        // goes out first, and this run alone goes out with blending off).
+        if (cmd.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         int end = cmd.VertexStart + cmd.VertexCount;
         for (int start = cmd.VertexStart; start < end; start += CHUNK_VERTICES)
         {
@@ -74,18 +82,32 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.SetTexture(tex);
             Rlgl.Begin(RL_TRIANGLES);
             Rlgl.SetTexture(tex);
+            // rlgl gives each vertex the colour last set, and a run's vertices mostly share one tint.
+            var colour = vertices[start].Color;
+            SetColour(colour);
             for (int v = start; v < start + count; v++)
             {
                 ref readonly var dv = ref vertices[v];
-                Rlgl.Color4ub(RaylibColors.ToByte(dv.Color.R), RaylibColors.ToByte(dv.Color.G),
-                    RaylibColors.ToByte(dv.Color.B), RaylibColors.ToByte(dv.Color.A));
+                if (!dv.Color.Equals(colour))
+                {
+                    colour = dv.Color;
+                    SetColour(colour);
+                }
                 Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
                 Rlgl.Vertex2f(dv.Position.X, windowHeight - dv.Position.Y);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (cmd.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
+
+    private static void SetColour(in Color c) =>
+        Rlgl.Color4ub(RaylibColors.ToByte(c.R), RaylibColors.ToByte(c.G), RaylibColors.ToByte(c.B), RaylibColors.ToByte(c.A));
 
     public void Dispose()
     {

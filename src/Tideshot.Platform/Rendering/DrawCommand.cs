@@ -13,6 +13,9 @@ public struct DrawCommand
     public int VertexStart;
     public int VertexCount;
 
+    /// <summary>Every pixel drawn is fully opaque (an opaque texture, untinted alpha): drawn without blending.</summary>
+    public bool Opaque;
+
     /// <summary>Clip rectangle; <see cref="HasClip"/> false means the whole window.</summary>
     public Rect Clip;
     public bool HasClip;

@@ -5,9 +5,10 @@ namespace Tideshot.Platform.Rendering;
 
 /// <summary>
 /// What one frame draws, in order: the world pass then the screen-space UI. Arrays grow and are reused,
-/// so building a frame allocates nothing once they are large enough.
+/// so building a frame allocates nothing once they are large enough. Quads (DrawList.Quads.cs) leave
+/// out what cannot show.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private DrawVertex[] _vertices = new DrawVertex[4096];
     private DrawCommand[] _commands = new DrawCommand[512];
@@ -36,8 +37,8 @@ public sealed class DrawList
         Clip = null;
     }
 
-    /// <summary>Adds one triangle; joins the previous triangle run when texture and clip match.</summary>
-    public void AddTriangle(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    /// <summary>Adds one triangle; joins the previous triangle run when texture, clip and blending match.</summary>
+    public void AddTriangle(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, bool opaque = false)
     {
         EnsureVertices(3);
         var tex = texture ?? Texture.White;
@@ -45,7 +46,7 @@ public sealed class DrawList
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];
-            merge = last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, tex)
+            merge = last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, tex) && last.Opaque == opaque
                 && last.HasClip == Clip.HasValue && (!Clip.HasValue || last.Clip == Clip.Value)
                 && last.VertexStart + last.VertexCount == VertexCount;
         }
@@ -54,6 +55,7 @@ public sealed class DrawList
             ref var cmd = ref NewCommand();
             cmd.Kind = DrawCommandKind.Triangles;
             cmd.Texture = tex;
+            cmd.Opaque = opaque;
             cmd.VertexStart = VertexCount;
             cmd.VertexCount = 0;
         }
@@ -61,18 +63,6 @@ public sealed class DrawList
         _vertices[VertexCount++] = b;
         _vertices[VertexCount++] = c;
         _commands[CommandCount - 1].VertexCount += 3;
-    }
-
-    /// <summary>Adds a quad given corners in order bottom-left, bottom-right, top-right, top-left.</summary>
-    public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rect uv, Color color)
-    {
-        // uv is in texture space with v down: the bottom edge of the quad maps to uv's bottom (YMax).
-        var v0 = new DrawVertex(p0, new Vector2(uv.XMin, uv.YMax), color);
-        var v1 = new DrawVertex(p1, new Vector2(uv.XMax, uv.YMax), color);
-        var v2 = new DrawVertex(p2, new Vector2(uv.XMax, uv.YMin), color);
-        var v3 = new DrawVertex(p3, new Vector2(uv.XMin, uv.YMin), color);
-        AddTriangle(texture, v0, v1, v2);
-        AddTriangle(texture, v0, v2, v3);
     }
 
     public void AddRect(Rect rect, Color color, Texture? texture = null, Rect? uv = null)

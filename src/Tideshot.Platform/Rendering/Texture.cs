@@ -17,6 +17,7 @@ public sealed class Texture
     private Func<byte[]>? _make;
     private Lazy<byte[]>? _pending;
     private int _queued;
+    private volatile TextureShape? _shape;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -25,6 +26,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         _pixels = pixels;
+        _shape = ShapeOf(pixels);
     }
 
     /// <summary>A texture whose pixels <paramref name="make"/> produces when they are first read.</summary>
@@ -74,11 +76,18 @@ public sealed class Texture
         return true;
     }
 
+    /// <summary>
+    /// Where the pixels show anything, once they are made; null while they are not, for textures with
+    /// none, and for those drawn whole anyway. Quads drawn with the texture leave the rest out.
+    /// </summary>
+    public TextureShape? Shape => _shape;
+
     public void SetPixels(byte[]? pixels)
     {
         _make = null;
         _pending = null;
         _pixels = pixels;
+        _shape = ShapeOf(pixels);
         Version++;
     }
 
@@ -88,11 +97,21 @@ public sealed class Texture
         _make = make;
         _pending = NewPending(make);
         _pixels = null;
+        _shape = null;
         Volatile.Write(ref _queued, 0);
         Version++;
     }
 
-    private static Lazy<byte[]> NewPending(Func<byte[]> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    // The shape is measured where the pixels are made (often a painting worker), not on the frame; a
+    // remade copy after a drop measures the same shape again.
+    private Lazy<byte[]> NewPending(Func<byte[]> make) => new(() =>
+    {
+        var pixels = make();
+        _shape = ShapeOf(pixels);
+        return pixels;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private TextureShape? ShapeOf(byte[]? pixels) => pixels is null ? null : TextureShape.Measure(pixels, Width, Height);
 
     /// <summary>A 1x1 white texture that untextured fills draw with.</summary>
     public static Texture White { get; } = new("white", 1, 1, [255, 255, 255, 255]);

@@ -5,13 +5,12 @@ using Tideshot.Platform.Rendering;
 namespace Tideshot.Platform.UI;
 
 /// <summary>
-/// Geometry of filled images: linear fills cut the quad and its uv; radial fills are the rect cut by
-/// a wedge from the fill centre, drawn as a fan through the rect corners the wedge covers.
+/// Geometry of filled images: linear fills cut the quad and its uv; radial fills are the rect kept to
+/// a wedge from the fill centre, given to the quad as cuts in texture space (so the quad can still
+/// leave out what its texture does not show).
 /// </summary>
 internal static class ImageFill
 {
-    private const float EPS = 1e-5f;
-
     public static void Build(UIMeshBuilder mesh, Texture? texture, Rect r, Rect uv, FillMethod method, int origin,
         bool clockwise, float amount, Color color)
     {
@@ -89,60 +88,37 @@ internal static class ImageFill
 
         float dir = clockwise ? -1f : 1f;
         float sweep = range * amount;
-        Span<Vector2> pts = stackalloc Vector2[6];
-        Span<float> rel = stackalloc float[4];
-        int n = 0;
-        pts[n++] = RayHit(r, centre, start);
-
-        // Corners strictly inside the wedge, in sweep order.
-        int cornerCount = 0;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        for (int i = 0; i < 4; i++)
+        Span<UvHalfPlane> cuts = stackalloc UvHalfPlane[2];
+        if (sweep <= MathF.PI)
         {
-            var c = i switch
-            {
-                0 => new Vector2(r.XMin, r.YMin),
-                1 => new Vector2(r.XMax, r.YMin),
-                2 => new Vector2(r.XMax, r.YMax),
-                _ => new Vector2(r.XMin, r.YMax),
-            };
-            var d = c - centre;
-            if (d.LengthSquared() < EPS) continue;
-            float a = (MathF.Atan2(d.Y, d.X) - start) * dir;
-            a %= 2f * MathF.PI;
-            if (a < 0f) a += 2f * MathF.PI;
-            if (a <= EPS || a >= sweep - EPS) continue;
-            int k = cornerCount++;
-            while (k > 0 && rel[k - 1] > a)
-            {
-                rel[k] = rel[k - 1];
-                corners[k] = corners[k - 1];
-                k--;
-            }
-            rel[k] = a;
-            corners[k] = c;
+            cuts[0] = Side(r, uv, centre, start, start + dir * sweep * 0.5f);
+            cuts[1] = Side(r, uv, centre, start + dir * sweep, start + dir * sweep * 0.5f);
+            mesh.Quad(texture, r, uv, color, cuts);
+            return;
         }
-        for (int i = 0; i < cornerCount; i++) pts[n++] = corners[i];
-        pts[n++] = RayHit(r, centre, start + dir * sweep);
-
-        var uvCentre = UvAt(r, uv, centre);
-        for (int i = 0; i + 1 < n; i++)
-            mesh.Triangle(texture, centre, uvCentre, pts[i], UvAt(r, uv, pts[i]), pts[i + 1], UvAt(r, uv, pts[i + 1]), color);
+        // Past half a turn the wedge is no longer convex: two halves that share the middle ray's line.
+        float middle = start + dir * sweep * 0.5f;
+        var shared = Side(r, uv, centre, middle, start + dir * sweep * 0.25f);
+        cuts[0] = Side(r, uv, centre, start, start + dir * sweep * 0.25f);
+        cuts[1] = shared;
+        mesh.Quad(texture, r, uv, color, cuts);
+        cuts[0] = shared.Flipped;
+        cuts[1] = Side(r, uv, centre, start + dir * sweep, start + dir * sweep * 0.75f);
+        mesh.Quad(texture, r, uv, color, cuts);
     }
 
-    /// <summary>Where a ray from a point inside (or on the edge of) the rect leaves it.</summary>
-    private static Vector2 RayHit(Rect r, Vector2 from, float angle)
+    /// <summary>
+    /// The side, in texture space, of the line through the centre at <paramref name="angle"/> on which
+    /// the ray at <paramref name="towards"/> lies (the wedge's inside). The rect maps to its uv evenly,
+    /// so the line maps to a line there.
+    /// </summary>
+    private static UvHalfPlane Side(Rect r, Rect uv, Vector2 centre, float angle, float towards)
     {
-        float dx = MathF.Cos(angle), dy = MathF.Sin(angle);
-        if (MathF.Abs(dx) < EPS) dx = 0f;
-        if (MathF.Abs(dy) < EPS) dy = 0f;
-        float t = float.PositiveInfinity;
-        if (dx > 0f) t = MathF.Min(t, (r.XMax - from.X) / dx);
-        else if (dx < 0f) t = MathF.Min(t, (r.XMin - from.X) / dx);
-        if (dy > 0f) t = MathF.Min(t, (r.YMax - from.Y) / dy);
-        else if (dy < 0f) t = MathF.Min(t, (r.YMin - from.Y) / dy);
-        if (float.IsInfinity(t) || t < 0f) t = 0f;
-        return new Vector2(from.X + dx * t, from.Y + dy * t);
+        var c = UvAt(r, uv, centre);
+        var d = UvAt(r, uv, centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle))) - c;
+        var inside = UvAt(r, uv, centre + new Vector2(MathF.Cos(towards), MathF.Sin(towards)));
+        var side = new UvHalfPlane(-d.Y, d.X, -d.Y * c.X + d.X * c.Y);
+        return side.Distance(inside) >= 0f ? side : side.Flipped;
     }
 
     private static Vector2 UvAt(Rect r, Rect uv, Vector2 p)

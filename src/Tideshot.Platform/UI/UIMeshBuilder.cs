@@ -37,33 +37,22 @@ internal sealed class UIMeshBuilder
         return s.Z > 0f;
     }
 
-    /// <summary>One triangle; wound counter-clockwise on screen whatever the local order or mirroring.</summary>
-    public void Triangle(Texture? texture, Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Color color)
-    {
-        if (!Project(a, out var sa) || !Project(b, out var sb) || !Project(c, out var sc)) return;
-        var va = new DrawVertex(sa, uvA, color);
-        var vb = new DrawVertex(sb, uvB, color);
-        var vc = new DrawVertex(sc, uvC, color);
-        float cross = (sb.X - sa.X) * (sc.Y - sa.Y) - (sb.Y - sa.Y) * (sc.X - sa.X);
-        if (cross >= 0f) List.AddTriangle(texture, va, vb, vc);
-        else List.AddTriangle(texture, va, vc, vb);
-    }
-
-    /// <summary>An axis-aligned local rect; uv has v down, so the rect's bottom edge takes uv's bottom (YMax).</summary>
-    public void Quad(Texture? texture, Rect r, Rect uv, Color color)
+    /// <summary>
+    /// An axis-aligned local rect; uv has v down, so the rect's bottom edge takes uv's bottom (YMax).
+    /// Wound counter-clockwise on screen whatever the mirroring; kept to the uv side of each cut.
+    /// </summary>
+    public void Quad(Texture? texture, Rect r, Rect uv, Color color, ReadOnlySpan<UvHalfPlane> cuts = default)
     {
         if (r.Width <= 0f || r.Height <= 0f) return;
-        var p0 = new Vector2(r.XMin, r.YMin);
-        var p1 = new Vector2(r.XMax, r.YMin);
-        var p2 = new Vector2(r.XMax, r.YMax);
-        var p3 = new Vector2(r.XMin, r.YMax);
-        var t0 = new Vector2(uv.XMin, uv.YMax);
-        var t1 = new Vector2(uv.XMax, uv.YMax);
-        var t2 = new Vector2(uv.XMax, uv.YMin);
-        var t3 = new Vector2(uv.XMin, uv.YMin);
-        Triangle(texture, p0, t0, p1, t1, p2, t2, color);
-        Triangle(texture, p0, t0, p2, t2, p3, t3, color);
+        if (!Project(new Vector2(r.XMin, r.YMin), out var p0) || !Project(new Vector2(r.XMax, r.YMin), out var p1)
+            || !Project(new Vector2(r.XMax, r.YMax), out var p2) || !Project(new Vector2(r.XMin, r.YMax), out var p3))
+            return;
+        // A mirrored rect is walked from its other side, so it still winds counter-clockwise.
+        if (Cross(p0, p1, p2) >= 0f) List.AddQuad(texture, p0, p1, p2, p3, uv.XMin, uv.YMax, uv.XMax, uv.YMin, color, cuts);
+        else List.AddQuad(texture, p1, p0, p3, p2, uv.XMax, uv.YMax, uv.XMin, uv.YMin, color, cuts);
     }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     /// <summary>
     /// The window-pixel box that a local rect covers (rotation dropped) and how many pixels one local
