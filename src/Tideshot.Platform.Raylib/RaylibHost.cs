@@ -5,8 +5,8 @@ using Tideshot.Platform.Logging;
 using Tideshot.Platform.Raylib.Audio;
 using Tideshot.Platform.Raylib.Rendering;
 using Tideshot.Platform.Raylib.Text;
-using Tideshot.Platform.Scenes;
 using Tideshot.Platform.Rendering;
+using Tideshot.Platform.Scenes;
 using RL = Raylib_cs.Raylib;
 
 namespace Tideshot.Platform.Raylib;
