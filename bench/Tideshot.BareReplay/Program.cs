@@ -57,7 +57,12 @@ internal static class Program
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             for (; timed < ticks.Length; timed++)
             {
-                if (turns && Console.ReadLine() != "go") break;
+                if (turns)
+                {
+                    if (Console.ReadLine() != "go") break;
+                    // The executable's window lies on the same screen; the one on top pays for showing its frame.
+                    RL.SetWindowFocused();
+                }
                 long start = Stopwatch.GetTimestamp();
                 frames.Draw(timed % count, timed == ticks.Length - 1 ? screenshot : null);
                 ticks[timed] = Stopwatch.GetTimestamp() - start;

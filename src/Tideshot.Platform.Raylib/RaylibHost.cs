@@ -263,7 +263,13 @@ public sealed class RaylibHost : IDisposable
         long bytes = 0;
         for (; timed < ticks.Length; timed++)
         {
-            if (awaitTurn is not null && !awaitTurn()) break;
+            if (awaitTurn is not null)
+            {
+                if (!awaitTurn()) break;
+                // The other program's window lies on the same screen; the one on top pays for showing
+                // its frame, so each takes the top for its own turn.
+                RL.SetWindowFocused();
+            }
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Present(lists[timed % lists.Length], timed == ticks.Length - 1 ? _options.ScreenshotPath : null);
