@@ -25,7 +25,11 @@ internal static class PublishedGame
     }
 
     /// <summary>A start of <paramref name="file"/> with the virtual screen's settings and the home folder's data and cache folders.</summary>
-    public static ProcessStartInfo StartInfo(string file, IEnumerable<string> args, string home)
+    public static ProcessStartInfo StartInfo(string file, IEnumerable<string> args, string home) =>
+        StartInfo(file, args, home, VirtualScreen);
+
+    /// <summary>A start of <paramref name="file"/> with <paramref name="environment"/> (where the caller's own does not set a name) and the home folder's data and cache folders.</summary>
+    public static ProcessStartInfo StartInfo(string file, IEnumerable<string> args, string home, IReadOnlyDictionary<string, string> environment)
     {
         var info = new ProcessStartInfo(file, args)
         {
@@ -34,7 +38,7 @@ internal static class PublishedGame
             UseShellExecute = false,
             WorkingDirectory = home,
         };
-        foreach (var pair in VirtualScreen)
+        foreach (var pair in environment)
             if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
         info.Environment["HOME"] = home;
         info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");

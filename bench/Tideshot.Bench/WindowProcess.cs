@@ -19,18 +19,7 @@ internal static class WindowProcess
     {
         result = default;
         error = null;
-        var info = new ProcessStartInfo(exe, args)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = home,
-        };
-        foreach (var pair in environment)
-            if (Environment.GetEnvironmentVariable(pair.Key) is null) info.Environment[pair.Key] = pair.Value;
-        info.Environment["HOME"] = home;
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        var info = PublishedGame.StartInfo(exe, args, home, environment);
 
         var clock = Stopwatch.StartNew();
         long markedTicks = -1;
