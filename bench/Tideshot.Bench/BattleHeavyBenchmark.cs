@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Foundation.Catalogs;
 using Tideshot.Platform;
@@ -64,29 +63,8 @@ internal sealed class BattleHeavyBenchmark : IBenchmark
         return taken / (double)slots.Length;
     }
 
-    /// <summary>Stage 10's look and scales, one wave of every species at several spawns a second, and no end in sight.</summary>
-    public static StageSO HeavyStage()
-    {
-        var last = CatalogLoader.Shared.Stages.GetById("stage_10") ?? throw new InvalidOperationException("no stage_10");
-        string[] species = [EnemyIds.FISH, EnemyIds.FLYING_FISH, EnemyIds.LOACH, EnemyIds.MARLIN, EnemyIds.OCTOPUS, EnemyIds.SEA_SHELL, EnemyIds.ANCHOVY, EnemyIds.BLOW_FISH];
-        var wave = new SpawnWaveInfo { waveStartDistance = 0, spawnIntervalMultiplierMinMax = Vector2.One };
-        foreach (var id in species) wave.spawnInfoList.Add(new SpawnEnemyInfo { enemy = id, spawnIntervalMinMax = new Vector2(2f, 2f) });
-        return new StageSO
-        {
-            name = "Stage_Bench",
-            stageId = STAGE_ID,
-            stageName = "벤치",
-            stageIcon = last.stageIcon,
-            DistanceOfStage = 1_000_000,
-            EnemyHealthUpScale = last.EnemyHealthUpScale,
-            EnemyPowerUpScale = last.EnemyPowerUpScale,
-            WaveInfoList = [wave],
-            missions = last.missions,
-            ChestInfoList = last.ChestInfoList,
-            dropGold = last.dropGold,
-            targetGold = last.targetGold,
-            overCapGoldRatio = last.overCapGoldRatio,
-            backgroundTheme = last.backgroundTheme,
-        };
-    }
+    /// <summary>Stage 10's look and scales, crowded.</summary>
+    public static StageSO HeavyStage() =>
+        CrowdedStage.From(CatalogLoader.Shared.Stages.GetById("stage_10") ?? throw new InvalidOperationException("no stage_10"),
+            STAGE_ID, "Stage_Bench", "벤치");
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvex.Sonira;
 using Tideshot.Content;
 using Tideshot.Content.Audio;
@@ -122,32 +121,13 @@ public sealed class BattleMixTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Stage 10's look and scales, one wave of every species at several spawns a second, and no end in sight.</summary>
+    /// <summary>Stage 10's look and scales, crowded, beside the shipped stages.</summary>
     private static void AddHeavyStage(GameBed bed)
     {
         var assets = bed.World.Assets;
         var shipped = assets.LoadByAddress<StageDB>(CatalogAddresses.STAGES)!;
         var last = shipped.GetById("stage_10")!;
-        string[] species = [EnemyIds.FISH, EnemyIds.FLYING_FISH, EnemyIds.LOACH, EnemyIds.MARLIN, EnemyIds.OCTOPUS, EnemyIds.SEA_SHELL, EnemyIds.ANCHOVY, EnemyIds.BLOW_FISH];
-        var wave = new SpawnWaveInfo { waveStartDistance = 0, spawnIntervalMultiplierMinMax = Vector2.One };
-        foreach (var id in species) wave.spawnInfoList.Add(new SpawnEnemyInfo { enemy = id, spawnIntervalMinMax = new Vector2(2f, 2f) });
-        var heavy = new StageSO
-        {
-            name = "Stage_Mix",
-            stageId = STAGE_ID,
-            stageName = "혼잡",
-            stageIcon = last.stageIcon,
-            DistanceOfStage = 1_000_000,
-            EnemyHealthUpScale = last.EnemyHealthUpScale,
-            EnemyPowerUpScale = last.EnemyPowerUpScale,
-            WaveInfoList = [wave],
-            missions = last.missions,
-            ChestInfoList = last.ChestInfoList,
-            dropGold = last.dropGold,
-            targetGold = last.targetGold,
-            overCapGoldRatio = last.overCapGoldRatio,
-            backgroundTheme = last.backgroundTheme,
-        };
+        var heavy = CrowdedStage.From(last, STAGE_ID, "Stage_Mix", "혼잡");
         assets.RegisterAddress(CatalogAddresses.STAGES, new StageDB { stages = new List<StageSO>(shipped.stages) { heavy } });
     }
 }
