@@ -86,11 +86,46 @@ tideshot_publish() {
 tideshot_publish_desktop() {
   if tideshot_publish src/Tideshot.Desktop "$TIDESHOT_EXE_DIR" "${TIDESHOT_PUBLISH_INPUTS[@]}"; then
     TIDESHOT_EXE=$TIDESHOT_EXE_DIR/Tideshot
+    tideshot_compile_shaders "$TIDESHOT_EXE_DIR" "$TIDESHOT_EXE"
     return 0
   fi
   echo "setup: the ahead-of-time publish failed; using the plain build"
   dotnet build src/Tideshot.Desktop -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
   TIDESHOT_EXE=$TIDESHOT_PLAIN_EXE_DIR/Tideshot
+}
+
+# The scenes the published game's shaders are compiled for, and how long each is run for it.
+TIDESHOT_SHADER_SCENES=(Title Lobby InGame)
+TIDESHOT_SHADER_FRAMES=180
+
+# Runs each scene of the game published in DIR once on a virtual screen with the GL driver's shader
+# cache in DIR/shader-cache, where the game looks for it (ShaderCache): the software renderer's shaders
+# are then compiled once per publish instead of in a new player's first frames. A publish compiles
+# them again; a failed run leaves the cache unmarked, so the next start tries again. Each run has a
+# home of its own, so no save or setting of the player's is read or written.
+tideshot_compile_shaders() {
+  local dir=$1 exe=$2
+  local cache=$dir/shader-cache
+  local marker=$cache/.compiled
+  [ -f "$marker" ] && ! [ "$dir/$TIDESHOT_PUBLISH_STAMP" -nt "$marker" ] && return 0
+  command -v xvfb-run >/dev/null 2>&1 || return 0
+  local home scene failed=0
+  home=$(mktemp -d) || return 0
+  mkdir -p "$cache"
+  for scene in "${TIDESHOT_SHADER_SCENES[@]}"; do
+    (
+      tideshot_virtual_screen_env
+      export HOME=$home XDG_DATA_HOME=$home/data XDG_CACHE_HOME=$home/cache XDG_CONFIG_HOME=$home/config
+      export MESA_SHADER_CACHE_DIR=$cache
+      xvfb-run -a -s "-screen 0 1280x720x24" "$exe" --scene "$scene" --frames "$TIDESHOT_SHADER_FRAMES"
+    ) >"$home/run.log" 2>&1 || failed=1
+  done
+  rm -rf "$home"
+  if [ $failed -ne 0 ]; then
+    echo "setup: compiling the shaders ahead failed; the game compiles them as it meets them"
+    return 0
+  fi
+  touch "$marker"
 }
 
 # The benchmarks' bare Raylib-cs window, published as the game is; sets TIDESHOT_BARE_EXE.

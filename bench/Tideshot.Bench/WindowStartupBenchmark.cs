@@ -14,7 +14,9 @@ namespace Tideshot.Bench;
 /// seconds, then the peak over the first seconds of the last stage's battle, started straight into it on
 /// a late-game save. It runs the executables ./play and bench/run publish, with the environment ./play
 /// gives them on a virtual screen (tools/virtual-screen.env). Medians of five; fresh runs start with
-/// empty data and cache folders (so no shader cache either), ".warm" ones with what a first start left.
+/// empty data and cache folders, as a new player's first start after ./play published the game (so with
+/// the shaders that publish compiled beside the executable, and no cache of the player's own), ".warm"
+/// ones with what a first start left.
 /// </summary>
 internal sealed class WindowStartupBenchmark : IBenchmark
 {

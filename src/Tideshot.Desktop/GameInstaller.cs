@@ -13,6 +13,9 @@ internal static class GameInstaller
     /// <summary>Starts making the title's music on a worker thread, for a host with a sound device.</summary>
     public static void PreloadMusic() => GameBoot.PreloadMusic();
 
+    /// <summary>The text the first frames of <paramref name="scene"/> show, when it is known ahead (the title's).</summary>
+    public static string ExpectedText(string? scene) => scene is null || scene == GameBoot.FIRST_SCENE ? GameBoot.FIRST_SCENE_TEXT : "";
+
     /// <summary>Registers the game's scenes, the host sample and the UI kit showcase; returns the game's first scene.</summary>
     public static string Install(World world)
     {

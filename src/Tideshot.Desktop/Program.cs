@@ -49,12 +49,16 @@ internal static class Program
         var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
         using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
+        host.ExpectedText = GameInstaller.ExpectedText(options.Scene);
         host.SoundOpened = static ready =>
         {
             if (ready) GameInstaller.PreloadMusic();
         };
-        if (!host.OpenWindow()) return 3;
-        string first = GameInstaller.Install(world);
+        // Registering the game reads the sound catalog and waits for the other catalogs; it needs no
+        // window, so it runs while the window opens, and the host touches the world only once it is done.
+        var installing = Task.Run(() => GameInstaller.Install(world));
+        if (!host.OpenWindow(installing)) return 3;
+        string first = installing.GetAwaiter().GetResult();
         string scene = options.Scene ?? first;
         if (!world.Scenes.IsRegistered(scene))
         {

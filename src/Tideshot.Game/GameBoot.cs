@@ -18,6 +18,9 @@ public static class GameBoot
 {
     public const string FIRST_SCENE = SceneNames.TITLE;
 
+    /// <summary>The text <see cref="FIRST_SCENE"/> shows, for a host that makes glyphs ahead of its first frame.</summary>
+    public const string FIRST_SCENE_TEXT = TitleScreenSetup.ALL_TEXT;
+
     /// <summary>
     /// Starts reading the catalogs and, when the title is the scene to boot, making its art on worker
     /// threads, so a host can open its window meanwhile. Optional; <see cref="Install"/> works without it.
@@ -37,9 +40,10 @@ public static class GameBoot
     public static void Install(World world)
     {
         SortingLayers.Set(GameSortingLayers.Order);
+        // The sound catalog is read while the other catalogs, begun earlier, may still be on their way.
+        RegisterSoundCatalog(world);
         CatalogLoader.EnsureLoaded(world);
         ContentPreloader.Install(world);
-        RegisterSoundCatalog(world);
         ChestPrefabs.Register(world.Prefabs);
         BattlePrefabs.Register(world.Prefabs);
         world.Scenes.Register(SceneNames.TITLE, TitleScene.Build);

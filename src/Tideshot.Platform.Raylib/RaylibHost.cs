@@ -83,6 +83,13 @@ public sealed class RaylibHost : IDisposable
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// Text the first frames will draw (the first scene's labels). Its glyphs are rasterised on a worker
+    /// thread while the window opens, so the first frame only uploads the atlas; text it leaves out still
+    /// draws, at the cost of a rasterisation in that frame.
+    /// </summary>
+    public string ExpectedText { get; set; } = "";
+
     /// <summary>Pictures the window holds on the GPU now.</summary>
     internal int GpuPictures => _renderer?.Textures.Count ?? 0;
 
@@ -124,16 +131,24 @@ public sealed class RaylibHost : IDisposable
         || softwareGl.Equals("no", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Opens the window, font and sound device without booting anything (benchmarks, tests).</summary>
-    public bool OpenWindow()
+    /// <param name="worldBusy">Work on the world running on another thread meanwhile; the host waits for it before it touches the world.</param>
+    public bool OpenWindow(Task? worldBusy = null)
     {
         if (_windowOpen) return true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The sound device opens beside the window, which is the longest wait before the first frame.
+        // The sound device and the font's glyphs are made beside the window, the longest wait before the first frame.
         var sound = Task.Run(OpenSound);
+        int[] expected = new int[ExpectedText.Length];
+        expected = expected[..Codepoints.Decode(ExpectedText, ref expected)];
+        var firstCodepoints = FontAtlas.FirstCodepoints(expected);
+        var fontSearch = Task.Run(_findFont);
+        var glyphs = fontSearch.ContinueWith(found => RasteriseAhead(found, firstCodepoints),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (WantsMultisampling(Environment.GetEnvironmentVariable(SOFTWARE_GL_VARIABLE))) flags |= ConfigFlags.Msaa4xHint;
         else Log.Info("RaylibHost: software GL (" + SOFTWARE_GL_VARIABLE + "); drawing without multisampling.");
         RL.SetConfigFlags(flags);
+        ShaderCache.UsePublished();
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady())
         {
@@ -151,14 +166,29 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
 
-        var fontPath = _findFont();
+        var fontPath = fontSearch.GetAwaiter().GetResult();
         if (fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
-        _atlas = new FontAtlas(fontPath);
+        _atlas = new FontAtlas(fontPath, expected, glyphs);
         _renderer = new DrawListRenderer(_atlas);
+        worldBusy?.GetAwaiter().GetResult();
         _world.Scenes.SceneLoaded += OnSceneLoaded;
         _world.TextMeasurer = new RaylibTextMeasurer(_atlas);
         if (sound.GetAwaiter().GetResult()) _world.AudioOutput = Audio;
         return true;
+    }
+
+    /// <summary>A failed search or rasterisation only means the first load happens in the first frame.</summary>
+    private static FontAtlas.Rasterised? RasteriseAhead(Task<string?> found, int[] codepoints)
+    {
+        try
+        {
+            return found.IsCompletedSuccessfully ? FontAtlas.RasteriseAhead(found.Result, codepoints) : null;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "RaylibHost.RasteriseAhead");
+            return null;
+        }
     }
 
     private bool OpenSound()

@@ -11,6 +11,16 @@ namespace Tideshot.Desktop.Tests;
 public sealed class HostPartsTests
 {
     [Fact]
+    public void The_driver_is_pointed_at_the_published_shaders_only_when_they_are_there_and_nothing_else_was_asked()
+    {
+        var published = Path.Combine("/opt/game", ShaderCache.FOLDER);
+        Assert.Equal(published, ShaderCache.Choose(null, "/opt/game", p => p == published));
+        Assert.Equal(published, ShaderCache.Choose("", "/opt/game", p => p == published));
+        Assert.Null(ShaderCache.Choose("/home/me/shaders", "/opt/game", p => p == published));
+        Assert.Null(ShaderCache.Choose(null, "/opt/game", _ => false));
+    }
+
+    [Fact]
     public void Options_parse_and_reject_malformed_values()
     {
         Assert.True(HostOptions.TryParse(["--frames", "90", "--screenshot", "/tmp/a.png", "--scene", "Title"], out var o, out _));

@@ -174,6 +174,47 @@ public sealed unsafe class RendererPixelTests
     }
 
     [SkippableFact]
+    public void A_font_rasterised_ahead_draws_as_one_loaded_in_the_frame_and_is_let_go_when_the_frame_asks_for_more()
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        string? font = FontLocator.Find();
+        Skip.If(font is null, "No Hangul-capable font on this machine.");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, "font ahead test");
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        try
+        {
+            var list = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            list.AddText("방어!", new Rect(0, 90, 160, 90), 40, Color.White, TextAlign.Center);
+            list.AddText("조각 18", new Rect(160, 0, 160, 90), 24, Color.White, TextAlign.Center);
+
+            RColorArray Draw(FontAtlas atlas, bool ahead)
+            {
+                using var renderer = new DrawListRenderer(atlas);
+                var px = Frame(renderer, list);
+                Assert.Equal(1, atlas.Reloads);
+                Assert.Equal(ahead, atlas.LoadedAhead);
+                return px;
+            }
+
+            RColorArray plain;
+            using (var atlas = new FontAtlas(font)) plain = Draw(atlas, ahead: false);
+            foreach (var (expected, ahead) in new[] { ("방어!조각 18", true), ("방어!", false), ("", false) })
+            {
+                int[] cps = expected.EnumerateRunes().Select(r => r.Value).ToArray();
+                var made = Task.Run(() => FontAtlas.RasteriseAhead(font, FontAtlas.FirstCodepoints(cps)));
+                using var atlas = new FontAtlas(font, cps, made);
+                Assert.Equal(plain.Pixels, Draw(atlas, ahead).Pixels);
+            }
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    [SkippableFact]
     public void Quads_cut_to_their_textures_shape_and_opaque_ones_unblended_draw_the_pixels_the_whole_quads_drew()
     {
         Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");

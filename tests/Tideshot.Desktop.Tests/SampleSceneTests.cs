@@ -18,6 +18,26 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
+    public void The_title_draws_only_text_its_glyphs_were_made_ahead_for()
+    {
+        using var host = new HeadlessHost();
+        string first = GameInstaller.Install(host.World);
+        host.Boot(first);
+        var ahead = new HashSet<int>(Tideshot.Platform.Raylib.Text.FontAtlas.FirstCodepoints(
+            GameInstaller.ExpectedText(null).EnumerateRunes().Select(r => r.Value).ToArray()));
+        var missing = new SortedSet<string>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            foreach (var cmd in host.World.Renderer.DrawList.Commands)
+                foreach (var rune in (cmd.Text ?? "").EnumerateRunes())
+                    if (rune.Value >= 32 && !ahead.Contains(rune.Value)) missing.Add(rune + " in \"" + cmd.Text + "\"");
+        }
+        Assert.Empty(missing);
+        Assert.Equal("", GameInstaller.ExpectedText(Tideshot.Game.Scenes.SceneNames.LOBBY));
+    }
+
+    [Fact]
     public void Sample_draws_textured_shapes_and_Hangul_text_without_errors()
     {
         using var host = new HeadlessHost();

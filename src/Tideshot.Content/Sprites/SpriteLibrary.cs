@@ -105,23 +105,26 @@ public static class SpriteLibrary
     internal static byte[] Render(SpriteRecipe recipe)
     {
         int w = recipe.Width, h = recipe.Height;
-        var premul = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            recipe.Paint(canvas, w, h);
-            canvas.Flush();
-        }
-
         var bytes = new byte[w * h * 4];
         var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
         try
         {
-            // Hosts blend with straight alpha, so the premultiplied canvas is unmultiplied on the way out.
+            // The canvas paints straight into the array that is handed on, so a picture is never held
+            // twice while it is made (many are made side by side when a scene opens).
+            var at = handle.AddrOfPinnedObject();
+            var premul = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(premul, at, w * 4)) throw new InvalidOperationException("cannot paint a " + w + "x" + h + " picture");
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                recipe.Paint(canvas, w, h);
+                canvas.Flush();
+            }
+            // Hosts blend with straight alpha, so the premultiplied canvas is unmultiplied, pixel by pixel in place.
             var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var pixmap = bitmap.PeekPixels();
-            pixmap.ReadPixels(straight, handle.AddrOfPinnedObject(), w * 4, 0, 0);
+            pixmap.ReadPixels(straight, at, w * 4, 0, 0);
         }
         finally
         {

@@ -32,6 +32,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     private bool _ownsFont;
     private bool _deferred;
     private Font _font;
+    private Task<Rasterised?>? _ahead;
 
     public FontAtlas(string? path)
     {
@@ -39,6 +40,32 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         _deferred = path is not null;
         if (!_deferred) Load();
     }
+
+    /// <summary>
+    /// An atlas whose first load was begun on a worker thread (<see cref="RasteriseAhead"/>) while the
+    /// window opened: that load is only uploaded, unless codepoints it does not hold were asked for first.
+    /// </summary>
+    public FontAtlas(string? path, ReadOnlySpan<int> expected, Task<Rasterised?> ahead)
+        : this(path)
+    {
+        _codepoints.AddRange(expected);
+        _ahead = ahead;
+    }
+
+    /// <summary>The codepoints a first load holds: the atlas's standing set and those the first frames are expected to draw.</summary>
+    public static int[] FirstCodepoints(ReadOnlySpan<int> expected)
+    {
+        var set = new CodepointSet();
+        set.AddRange(expected);
+        return set.ToArray();
+    }
+
+    /// <summary>
+    /// The CPU half of a load (reading the file, rasterising the glyphs, packing them and making the
+    /// mipmap chain), which touches no GL and so can run on any thread; null when the font cannot be read.
+    /// </summary>
+    public static Rasterised? RasteriseAhead(string? path, int[] codepoints) =>
+        path is null ? null : Rasterise(path, codepoints);
 
     public Font Font
     {
@@ -60,6 +87,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     }
 
     public int Reloads { get; private set; }
+
+    /// <summary>True once a load begun ahead was the one uploaded.</summary>
+    internal bool LoadedAhead { get; private set; }
 
     public float BaseSize => Font.BaseSize;
 
@@ -110,7 +140,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         bool ok = false;
         if (_path is not null)
         {
-            next = LoadWithMipmaps(_path, _codepoints.ToArray());
+            var codepoints = _codepoints.ToArray();
+            var rasterised = TakeAhead(codepoints) ?? Rasterise(_path, codepoints);
+            next = rasterised is null ? default : Upload(rasterised);
             ok = next.Texture.Id != 0 && next.GlyphCount > 0 && next.Glyphs != null;
             if (!ok)
             {
@@ -134,17 +166,34 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         IndexGlyphs();
     }
 
+    /// <summary>The load begun ahead, when it holds exactly these codepoints; otherwise it is let go.</summary>
+    private Rasterised? TakeAhead(int[] codepoints)
+    {
+        var ahead = _ahead;
+        if (ahead is null) return null;
+        _ahead = null;
+        var made = ahead.GetAwaiter().GetResult();
+        if (made is null) return null;
+        if (made.Codepoints.AsSpan().SequenceEqual(codepoints))
+        {
+            LoadedAhead = true;
+            return made;
+        }
+        made.Free();
+        return null;
+    }
+
     /// <summary>
     /// What raylib's font loader does (glyphs at the base size, packed with its padding), except that the
     /// atlas goes up with its mipmap chain already made on the CPU. Glyph images are not kept: nothing
     /// here draws text into images, and they would double the atlas in memory.
     /// </summary>
-    private static Font LoadWithMipmaps(string path, int[] codepoints)
+    private static Rasterised? Rasterise(string path, int[] codepoints)
     {
         var font = new Font { BaseSize = BASE_SIZE, GlyphCount = codepoints.Length > 0 ? codepoints.Length : DEFAULT_GLYPHS };
         int fileSize = 0;
         byte* file = RL.LoadFileData(path, ref fileSize);
-        if (file == null) return default;
+        if (file == null) return null;
         try
         {
             fixed (int* cps = codepoints)
@@ -154,7 +203,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         {
             RL.UnloadFileData(file);
         }
-        if (font.Glyphs == null) return default;
+        if (font.Glyphs == null) return null;
 
         font.GlyphPadding = GLYPH_PADDING;
         Rectangle* recs = null;
@@ -165,30 +214,57 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
             RL.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
+        var made = new Rasterised(codepoints, font);
         if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
         {
             RL.UnloadImage(atlas);
-            return font;
+            return made;
         }
 
         const int CHANNELS = 2;
         int bytes = MipChain.TotalBytes(atlas.Width, atlas.Height, CHANNELS);
         byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
-        try
+        MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * CHANNELS), atlas.Width, atlas.Height,
+            CHANNELS, new Span<byte>(chain, bytes));
+        var upload = atlas;
+        upload.Data = chain;
+        upload.Mipmaps = MipChain.Levels(atlas.Width, atlas.Height);
+        RL.UnloadImage(atlas);
+        made.Pixels = upload;
+        return made;
+    }
+
+    /// <summary>The GL half of a load: the atlas with its mipmaps goes up, and its CPU copy is let go.</summary>
+    private static Font Upload(Rasterised made)
+    {
+        var font = made.Font;
+        if (made.Pixels.Data != null)
         {
-            MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * CHANNELS), atlas.Width, atlas.Height,
-                CHANNELS, new Span<byte>(chain, bytes));
-            var upload = atlas;
-            upload.Data = chain;
-            upload.Mipmaps = MipChain.Levels(atlas.Width, atlas.Height);
-            font.Texture = RL.LoadTextureFromImage(upload);
-        }
-        finally
-        {
-            NativeMemory.Free(chain);
-            RL.UnloadImage(atlas);
+            font.Texture = RL.LoadTextureFromImage(made.Pixels);
+            NativeMemory.Free(made.Pixels.Data);
+            made.Pixels = default;
         }
         return font;
+    }
+
+    /// <summary>A font's glyphs rasterised and packed on the CPU, with the atlas's pixels and mipmaps, not yet on the GPU.</summary>
+    internal sealed class Rasterised(int[] codepoints, Font font)
+    {
+        public int[] Codepoints { get; } = codepoints;
+
+        public Font Font { get; } = font;
+
+        /// <summary>The atlas with its mipmap chain, in memory of the load's own; empty when the packing failed.</summary>
+        public Image Pixels { get; set; }
+
+        /// <summary>Lets go of a load that will not be uploaded.</summary>
+        public void Free()
+        {
+            if (Pixels.Data != null) NativeMemory.Free(Pixels.Data);
+            Pixels = default;
+            var font = Font;
+            if (font.Glyphs != null || font.Recs != null) RL.UnloadFont(font);
+        }
     }
 
     private void IndexGlyphs()
@@ -208,6 +284,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        TakeAhead([]);
         if (_ownsFont) RL.UnloadFont(_font);
         _ownsFont = false;
         _font = default;
