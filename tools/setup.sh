@@ -35,9 +35,10 @@ tideshot_setup() {
   return 0
 }
 
-# The executable as ./play runs it and bench/run times it: published ahead-of-time compiled
-# (ReadyToRun), so a start spends little of its time in the JIT. The first publish fetches the
-# compiler package through dotnet restore; without it, the plain build runs instead (JIT only).
+# The executable as ./play runs it and bench/run times it: published as one native executable
+# (native AOT), so a start loads no IL, runs no JIT and maps only the code the game uses. The first
+# publish fetches the compiler package through dotnet restore and links with the C toolchain (clang);
+# without them, the plain build runs instead (JIT only).
 TIDESHOT_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0/publish
 TIDESHOT_PLAIN_EXE_DIR=src/Tideshot.Desktop/bin/Release/net10.0
 
@@ -64,12 +65,14 @@ tideshot_up_to_date() {
   [ -z "$newer" ]
 }
 
-# Publishes PROJECT ahead-of-time compiled (ReadyToRun) into DIR unless the publish there is newer than
-# every INPUT; returns non-zero when the publish fails.
+# Publishes PROJECT as a native executable into DIR unless the publish there is newer than every
+# INPUT; returns non-zero when the publish fails.
 tideshot_publish() {
   local project=$1 dir=$2; shift 2
   local stamp=$dir/$TIDESHOT_PUBLISH_STAMP
   tideshot_up_to_date "$stamp" "$@" && return 0
+  # The native linker step; the compression libraries it links come with the compiler package.
+  tideshot_need_packages clang
   local started
   started=$(mktemp) || return 1
   tideshot_rid >"$started"
@@ -89,7 +92,7 @@ tideshot_publish_desktop() {
     tideshot_compile_shaders "$TIDESHOT_EXE_DIR" "$TIDESHOT_EXE"
     return 0
   fi
-  echo "setup: the ahead-of-time publish failed; using the plain build"
+  echo "setup: the native publish failed; using the plain build"
   dotnet build src/Tideshot.Desktop -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
   TIDESHOT_EXE=$TIDESHOT_PLAIN_EXE_DIR/Tideshot
 }

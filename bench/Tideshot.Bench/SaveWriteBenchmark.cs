@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
 
@@ -8,7 +10,7 @@ namespace Tideshot.Bench;
 /// One whole-save write, as the game does after every change: a progressed player's record
 /// (10 stages, 12 guns, 4 chest slots) saved atomically into a temporary folder.
 /// </summary>
-internal sealed class SaveWriteBenchmark : IBenchmark
+internal sealed partial class SaveWriteBenchmark : IBenchmark
 {
     private const string FILE = "save.kvs";
     private const string KEY = "SAVE_DATA";
@@ -57,8 +59,10 @@ internal sealed class SaveWriteBenchmark : IBenchmark
     }
 
     // Shaped like the game's save record, kept here so the figure does not move with game code.
-    private sealed class Record
+    private sealed class Record : ISaveRecord<Record>
     {
+        public static IJsonTypeInfoResolver JsonMetadata => RecordJson.Default;
+
         public string selectedStageId = "";
         public int version = 1;
         public bool tutorialCleared = true;
@@ -128,4 +132,7 @@ internal sealed class SaveWriteBenchmark : IBenchmark
         public float bgmVolume = 0.6f;
         public float sfxVolume = 1f;
     }
+
+    [JsonSerializable(typeof(Record))]
+    private sealed partial class RecordJson : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Quorvex.Sonira.Attribute;
 using Tideshot.Platform.Audio;
@@ -19,6 +20,19 @@ public sealed class SoniraSourceSelector
     private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? propertyInfosByClass;
 #pragma warning restore IDE1006
 
+    /// <summary>
+    /// Libraries are found by walking the loaded assemblies' types, which a trimmed build does not
+    /// keep; every trimmed build of this repository turns the switch off (Directory.Build.props), so
+    /// there a library selection finds nothing and the walk is compiled out.
+    /// </summary>
+    [FeatureSwitchDefinition(kLibrariesSwitch)]
+    [FeatureGuard(typeof(RequiresUnreferencedCodeAttribute))]
+#pragma warning disable IL4000 // only the switch, set where the build trims, can stand for "not trimmed"
+    public static bool LibrariesSupported => !AppContext.TryGetSwitch(kLibrariesSwitch, out bool on) || on;
+#pragma warning restore IL4000
+
+    private const string kLibrariesSwitch = "Quorvex.Sonira.SoniraSourceSelector.LibrariesSupported";
+
     public SelectorType Kind { get; set; } = SelectorType.Data;
 
     public AudioClip? Clip { get; set; }
@@ -38,6 +52,7 @@ public sealed class SoniraSourceSelector
             case SelectorType.Clip:
                 return Clip is null ? null : Clip.AsSource();
             case SelectorType.Library:
+                if (!LibrariesSupported) return null;
                 var registry = propertyInfosByClass ??= BuildRegistry();
                 if (registry is null || string.IsNullOrEmpty(ClassName) || string.IsNullOrEmpty(PropertyName)) return null;
                 if (!registry.TryGetValue(ClassName, out var entries) || !entries.TryGetValue(PropertyName, out var provider)) return null;
@@ -50,6 +65,7 @@ public sealed class SoniraSourceSelector
     internal static void ResetState() => propertyInfosByClass = null;
 
     /// <summary>Every marked class of the loaded assemblies; none (retried next time) when two share a name.</summary>
+    [RequiresUnreferencedCode("Finds source libraries among the loaded assemblies' types.")]
     private static Dictionary<string, Dictionary<string, Func<SoniraSource?>>>? BuildRegistry()
     {
         var registry = new Dictionary<string, Dictionary<string, Func<SoniraSource?>>>(StringComparer.Ordinal);
@@ -71,6 +87,7 @@ public sealed class SoniraSourceSelector
         return registry;
     }
 
+    [RequiresUnreferencedCode("Lists an assembly's types.")]
     private static Type[] LoadableTypes(Assembly assembly)
     {
         try

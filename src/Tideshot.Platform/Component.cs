@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Routines;
@@ -9,6 +10,9 @@ namespace Tideshot.Platform;
 /// Behaviour attached to a <see cref="GameObject"/>. Override the hooks; the engine calls them in the
 /// frame order and catches anything they throw.
 /// </summary>
+// The frame loop looks up which hooks a component's own type overrides (HookMasks), so a trimmed
+// build keeps the methods of every component type.
+[DynamicallyAccessedMembers(HookMasks.LOOKED_UP)]
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tideshot.Platform;
@@ -15,11 +16,13 @@ internal enum HookMask
 
 internal static class HookMasks
 {
+    public const DynamicallyAccessedMemberTypes LOOKED_UP = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
 
-    public static HookMask For(Type t) => Cache.GetOrAdd(t, Compute);
+    public static HookMask For([DynamicallyAccessedMembers(LOOKED_UP)] Type t) => Cache.TryGetValue(t, out var m) ? m : Cache.GetOrAdd(t, Compute(t));
 
-    private static HookMask Compute(Type t)
+    private static HookMask Compute([DynamicallyAccessedMembers(LOOKED_UP)] Type t)
     {
         var m = HookMask.None;
         if (Overrides(t, "OnUpdate", Type.EmptyTypes)) m |= HookMask.Update;
@@ -28,7 +31,7 @@ internal static class HookMasks
         return m;
     }
 
-    private static bool Overrides(Type t, string name, Type[] args)
+    private static bool Overrides([DynamicallyAccessedMembers(LOOKED_UP)] Type t, string name, Type[] args)
     {
         var mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, args);
         return mi is not null && mi.DeclaringType != typeof(Component);

@@ -9,6 +9,8 @@ public sealed class WindowSmokeTests : IDisposable
 {
     private const int FRAMES = 90;
 
+    private const string NATIVE_EXE = "TIDESHOT_NATIVE_EXE";
+
     private static readonly string DataHome = Path.Combine(Path.GetTempPath(), "tideshot-smoke-data-" + Environment.ProcessId);
 
     private readonly ITestOutputHelper _output;
@@ -61,6 +63,33 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The published native executable (./test publishes it and names it in TIDESHOT_NATIVE_EXE): a
+    /// title run and then a battle run on its save, so catalogs, save writes and save reads all take the
+    /// compiled paths, where a trimmed member or a generic method left uncompiled shows as an error line.
+    /// </summary>
+    [SkippableFact]
+    public void The_native_executable_boots_the_title_and_then_a_battle_without_an_error()
+    {
+        var exe = Environment.GetEnvironmentVariable(NATIVE_EXE);
+        Skip.If(string.IsNullOrEmpty(exe), NATIVE_EXE + " is unset: only ./test publishes the native executable.");
+        Assert.True(File.Exists(exe), NATIVE_EXE + " names no file: " + exe);
+        var display = DisplayCommand();
+        Skip.If(display is null, "No display: DISPLAY is unset and xvfb-run is not installed, so no window can be opened.");
+
+        foreach (var scene in (string[])["Title", "InGame"])
+        {
+            string shot = Path.Combine(DataHome, scene + ".png");
+            var (exit, log) = RunGame(display!, [exe], "--frames", FRAMES.ToString(), "--screenshot", shot, "--scene", scene);
+            _output.WriteLine(log);
+            Assert.True(exit == 0, scene + ": exit code " + exit + "\n" + log);
+            Assert.DoesNotContain("[error]", log);
+            Assert.Contains("first frame drawn", log);
+            Assert.True(PngStats.Read(shot).DistinctColours >= 32, scene + ": the frame is nearly flat\n" + log);
+        }
+        Assert.True(File.Exists(Path.Combine(DataHome, "Tideshot", "save.kvs")), "the native game wrote no save");
+    }
+
     [SkippableFact]
     public void Unknown_scene_is_refused_without_opening_a_window()
     {
@@ -83,10 +112,13 @@ public sealed class WindowSmokeTests : IDisposable
         return null;
     }
 
-    private static (int Exit, string Log) RunGame(string[] prefix, params string[] args)
+    private static (int Exit, string Log) RunGame(string[] prefix, params string[] args) =>
+        RunGame(prefix, ["dotnet", Path.Combine(AppContext.BaseDirectory, "Tideshot.dll")], args);
+
+    private static (int Exit, string Log) RunGame(string[] prefix, string[] game, params string[] args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Tideshot.dll");
-        var info = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet")
+        var command = prefix.Length > 0 ? prefix : game;
+        var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -94,9 +126,9 @@ public sealed class WindowSmokeTests : IDisposable
         };
         // The game's log and save files go to a throwaway data folder, never the user's own.
         info.Environment["XDG_DATA_HOME"] = DataHome;
-        for (int i = 1; i < prefix.Length; i++) info.ArgumentList.Add(prefix[i]);
-        if (prefix.Length > 0) info.ArgumentList.Add("dotnet");
-        info.ArgumentList.Add(dll);
+        for (int i = 1; i < command.Length; i++) info.ArgumentList.Add(command[i]);
+        if (prefix.Length > 0)
+            foreach (var part in game) info.ArgumentList.Add(part);
         foreach (var a in args) info.ArgumentList.Add(a);
 
         using var p = Process.Start(info)!;

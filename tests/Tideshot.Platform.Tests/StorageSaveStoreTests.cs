@@ -1,10 +1,12 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tideshot.Platform.Logging;
 using Tideshot.Platform.Storage;
 using Tideshot.Testing;
 
 namespace Tideshot.Platform.Tests;
 
-public class StorageSaveStoreTests : IDisposable
+public partial class StorageSaveStoreTests : IDisposable
 {
     private const string FILE = "save.kvs";
     private const string KEY = "SAVE_DATA";
@@ -21,15 +23,19 @@ public class StorageSaveStoreTests : IDisposable
 
     public enum Grade { Low = 0, Mid = 1, High = 2 }
 
-    public sealed class Inner
+    public sealed class Inner : ISaveRecord<Inner>
     {
+        public static IJsonTypeInfoResolver JsonMetadata => RecordJson.Default;
+
         public int level = 1;
         public float ratio = 10f;
         public bool[] flags = new bool[3];
     }
 
-    public sealed class Record
+    public sealed class Record : ISaveRecord<Record>
     {
+        public static IJsonTypeInfoResolver JsonMetadata => RecordJson.Default;
+
         public string? name;
         public int version = 1;
         public long coins;
@@ -41,6 +47,10 @@ public class StorageSaveStoreTests : IDisposable
         public string Label { get; set; } = "label";
         public int Derived => version * 2;
     }
+
+    [JsonSerializable(typeof(Record))]
+    [JsonSerializable(typeof(Inner))]
+    internal sealed partial class RecordJson : JsonSerializerContext;
 
     private string Text(string file = FILE) => File.ReadAllText(Path.Combine(_store.Root, file));
 

@@ -1,12 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tideshot.Platform.Storage;
 
-/// <summary>The one serializer configuration of save files, shared so its metadata cache is built once.</summary>
+/// <summary>The one serializer configuration of save files, applied to each record type's compiled metadata.</summary>
 internal static class SaveJson
 {
-    public static readonly JsonSerializerOptions Options = new()
+    private static JsonSerializerOptions Format(IJsonTypeInfoResolver metadata) => new()
     {
         // Save records are plain classes with public fields; the default would silently drop them.
         IncludeFields = true,
@@ -15,5 +16,15 @@ internal static class SaveJson
         // A stray NaN in a float field must not make the whole save fail.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         WriteIndented = false,
+        TypeInfoResolver = metadata,
     };
+
+    /// <summary>The bound metadata of one record type, built at its first use so its cache is built once.</summary>
+    public static class Of<T> where T : class, ISaveRecord<T>
+    {
+        private static JsonTypeInfo<T>? _info;
+
+        /// <summary>Throws when the record's metadata does not cover it; the store reports that as a failed load or save.</summary>
+        public static JsonTypeInfo<T> Info => _info ??= (JsonTypeInfo<T>)Format(T.JsonMetadata).GetTypeInfo(typeof(T));
+    }
 }

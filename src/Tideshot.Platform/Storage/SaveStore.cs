@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -56,16 +57,16 @@ public sealed class SaveStore
         return root!.TryGetPropertyValue(key, out var node) && node is not null;
     }
 
-    public SaveLoadStatus TryLoad<T>(string key, string file, out T? value) where T : class => Load(key, file, out value, quiet: false);
+    public SaveLoadStatus TryLoad<T>(string key, string file, out T? value) where T : class, ISaveRecord<T> => Load(key, file, out value, quiet: false);
 
     /// <summary>
     /// Loads a record without reporting anything: a look ahead at a file whose owner loads it later and
     /// reports its faults then. True only for a readable record.
     /// </summary>
-    public bool TryPeek<T>(string key, string file, out T? value) where T : class =>
+    public bool TryPeek<T>(string key, string file, out T? value) where T : class, ISaveRecord<T> =>
         Load(key, file, out value, quiet: true) == SaveLoadStatus.Ok;
 
-    private SaveLoadStatus Load<T>(string key, string file, out T? value, bool quiet) where T : class
+    private SaveLoadStatus Load<T>(string key, string file, out T? value, bool quiet) where T : class, ISaveRecord<T>
     {
         value = null;
         if (key is null)
@@ -78,7 +79,7 @@ public sealed class SaveStore
         if (!root!.TryGetPropertyValue(key, out var node) || node is null) return SaveLoadStatus.MissingKey;
         try
         {
-            value = node.Deserialize<T>(SaveJson.Options);
+            value = node.Deserialize(SaveJson.Of<T>.Info);
         }
         catch (Exception e)
         {
@@ -89,7 +90,7 @@ public sealed class SaveStore
         return value is null ? SaveLoadStatus.MissingKey : SaveLoadStatus.Ok;
     }
 
-    public bool TrySave<T>(string key, T value, string file, out string? error)
+    public bool TrySave<T>(string key, T value, string file, out string? error) where T : class, ISaveRecord<T>
     {
         const string where = "SaveStore.TrySave";
         if (!CheckName(where, file, out error)) return false;
@@ -112,7 +113,7 @@ public sealed class SaveStore
         JsonNode? node;
         try
         {
-            node = JsonSerializer.SerializeToNode(value, SaveJson.Options);
+            node = JsonSerializer.SerializeToNode(value, SaveJson.Of<T>.Info);
         }
         catch (Exception e)
         {
@@ -255,17 +256,19 @@ public sealed class SaveStore
         var tmp = path + TMP_SUFFIX;
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(root, SaveJson.Options);
+            var buffer = new ArrayBufferWriter<byte>();
+            using (var json = new Utf8JsonWriter(buffer)) root.WriteTo(json);
+            var bytes = buffer.WrittenSpan;
             Directory.CreateDirectory(Root);
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 if (FailWritesFor is { } fail && fail(file, key))
                 {
-                    stream.Write(bytes, 0, bytes.Length / 2);
+                    stream.Write(bytes[..(bytes.Length / 2)]);
                     stream.Flush(flushToDisk: true);
                     throw new IOException("simulated write failure");
                 }
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);

@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Tideshot.Game.Foundation.Catalogs;
 
@@ -12,7 +10,8 @@ namespace Tideshot.Game.Foundation.Catalogs;
 /// </summary>
 public static class CatalogJson
 {
-    public static readonly JsonSerializerOptions Options = CreateOptions();
+    /// <summary>Bound to the metadata compiled for the catalog classes alone: the reader walks their JSON members to find unknown fields.</summary>
+    public static JsonSerializerOptions Options => CatalogJsonContext.Default.Options;
 
     /// <summary>A catalog file parsed as a JSON document, or the reason it cannot be (missing, unreadable, not JSON).</summary>
     public static bool TryReadDocument(string path, [NotNullWhen(true)] out JsonDocument? document, [NotNullWhen(false)] out string? error)
@@ -51,22 +50,5 @@ public static class CatalogJson
             failure = e;
             return false;
         }
-    }
-
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
-
-    private static JsonSerializerOptions CreateOptions()
-    {
-        var o = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            WriteIndented = true,
-            // The reader walks the classes' JSON members to find unknown fields before binding.
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-        };
-        o.Converters.Add(new JsonStringEnumConverter());
-        return o;
     }
 }

@@ -80,7 +80,7 @@ internal sealed class CatalogReader
         }
         try
         {
-            return e.Deserialize<T>(CatalogJson.Options);
+            return e.Deserialize((JsonTypeInfo<T>)info);
         }
         catch (JsonException x)
         {

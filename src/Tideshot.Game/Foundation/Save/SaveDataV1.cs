@@ -1,11 +1,16 @@
+using System.Text.Json.Serialization.Metadata;
+using Tideshot.Platform.Storage;
+
 namespace Tideshot.Game.Foundation.Save;
 
 /// <summary>
 /// The whole persistent state of the game, written as one graph under one key. Field names and
 /// types are the file format; members missing from an older file keep these constructor values.
 /// </summary>
-public sealed class SaveDataV1
+public sealed class SaveDataV1 : ISaveRecord<SaveDataV1>
 {
+    public static IJsonTypeInfoResolver JsonMetadata => SaveDataJson.Default;
+
     /// <summary>Id of the stage the next battle runs.</summary>
     public string? selectedStageId;
 
