@@ -185,7 +185,8 @@ public sealed unsafe class RendererPixelTests
         Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
         try
         {
-            var list = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            // Over blue, a glyph quad drawn opaque instead of with its coverage as alpha shows black corners.
+            var list = new DrawList { Width = W, Height = H, ClearColor = new Color(0.1f, 0.2f, 0.7f, 1f) };
             list.AddText("방어!", new Rect(0, 90, 160, 90), 40, Color.White, TextAlign.Center);
             list.AddText("조각 18", new Rect(160, 0, 160, 90), 24, Color.White, TextAlign.Center);
 
@@ -200,6 +201,8 @@ public sealed unsafe class RendererPixelTests
 
             RColorArray plain;
             using (var atlas = new FontAtlas(font)) plain = Draw(atlas, ahead: false);
+            Assert.True(Where(plain, 0, 0, W, H, c => c.R > 200 && c.G > 200 && c.B > 200) > 150, "the text drew almost nothing");
+            Assert.Equal(0, Where(plain, 0, 0, W, H, c => c.R + c.G + c.B < 60));
             foreach (var (expected, ahead) in new[] { ("방어!조각 18", true), ("방어!", false), ("", false) })
             {
                 int[] cps = expected.EnumerateRunes().Select(r => r.Value).ToArray();

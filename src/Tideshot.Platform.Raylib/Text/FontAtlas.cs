@@ -221,13 +221,18 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
             return made;
         }
 
-        const int CHANNELS = 2;
-        int bytes = MipChain.TotalBytes(atlas.Width, atlas.Height, CHANNELS);
+        // raylib packs white with the glyphs' coverage as alpha; the coverage alone goes up, half the
+        // bytes, and the GPU is told to read it as white with that alpha (see Upload).
+        int pixels = atlas.Width * atlas.Height;
+        int bytes = MipChain.TotalBytes(atlas.Width, atlas.Height, 1);
         byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
-        MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * CHANNELS), atlas.Width, atlas.Height,
-            CHANNELS, new Span<byte>(chain, bytes));
+        var grayAlpha = new ReadOnlySpan<byte>(atlas.Data, pixels * 2);
+        var coverage = new Span<byte>(chain, bytes);
+        for (int i = 0; i < pixels; i++) coverage[i] = grayAlpha[2 * i + 1];
+        MipChain.Build(coverage[..pixels], atlas.Width, atlas.Height, 1, coverage);
         var upload = atlas;
         upload.Data = chain;
+        upload.Format = PixelFormat.UncompressedGrayscale;
         upload.Mipmaps = MipChain.Levels(atlas.Width, atlas.Height);
         RL.UnloadImage(atlas);
         made.Pixels = upload;
@@ -240,11 +245,32 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         var font = made.Font;
         if (made.Pixels.Data != null)
         {
+            if (!CoverageTexture.Supported) made.Pixels = WithWhite(made.Pixels);
             font.Texture = RL.LoadTextureFromImage(made.Pixels);
+            if (font.Texture.Id != 0 && made.Pixels.Format == PixelFormat.UncompressedGrayscale) CoverageTexture.ReadAsWhite(font.Texture.Id);
             NativeMemory.Free(made.Pixels.Data);
             made.Pixels = default;
         }
         return font;
+    }
+
+    /// <summary>The coverage chain as raylib's white-and-alpha pairs, for a GL that cannot read one channel as alpha.</summary>
+    private static Image WithWhite(Image coverage)
+    {
+        int bytes = MipChain.TotalBytes(coverage.Width, coverage.Height, 1);
+        byte* pairs = (byte*)NativeMemory.Alloc((nuint)(2 * bytes));
+        var from = new ReadOnlySpan<byte>(coverage.Data, bytes);
+        var to = new Span<byte>(pairs, 2 * bytes);
+        for (int i = 0; i < bytes; i++)
+        {
+            to[2 * i] = 255;
+            to[2 * i + 1] = from[i];
+        }
+        NativeMemory.Free(coverage.Data);
+        var result = coverage;
+        result.Data = pairs;
+        result.Format = PixelFormat.UncompressedGrayAlpha;
+        return result;
     }
 
     /// <summary>A font's glyphs rasterised and packed on the CPU, with the atlas's pixels and mipmaps, not yet on the GPU.</summary>
