@@ -103,15 +103,18 @@ TIDESHOT_SHADER_FRAMES=180
 
 # Runs each scene of the game published in DIR once on a virtual screen with the GL driver's shader
 # cache in DIR/shader-cache, where the game looks for it (ShaderCache): the software renderer's shaders
-# are then compiled once per publish instead of in a new player's first frames. A publish compiles
-# them again; a failed run leaves the cache unmarked, so the next start tries again. Each run has a
-# home of its own, so no save or setting of the player's is read or written.
+# are then compiled once per publish (or change of tools/virtual-screen.env) instead of in a new
+# player's first frames. Skipped when the game will be drawn on a real display. A failed run leaves the
+# cache unmarked, so the next start tries again. Each run has a home of its own, so no save or setting
+# of the player's is read or written.
 tideshot_compile_shaders() {
   local dir=$1 exe=$2
   local cache=$dir/shader-cache
   local marker=$cache/.compiled
-  [ -f "$marker" ] && ! [ "$dir/$TIDESHOT_PUBLISH_STAMP" -nt "$marker" ] && return 0
+  [ -f "$marker" ] && ! [ "$dir/$TIDESHOT_PUBLISH_STAMP" -nt "$marker" ] && ! [ tools/virtual-screen.env -nt "$marker" ] && return 0
   command -v xvfb-run >/dev/null 2>&1 || return 0
+  # On a real display the game draws with that display's driver, which keeps a cache of its own.
+  if [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ] && ! tideshot_display_is_virtual; then return 0; fi
   local home scene failed=0
   home=$(mktemp -d) || return 0
   mkdir -p "$cache"
