@@ -22,11 +22,7 @@ public sealed unsafe class RendererPixelTests
     [SkippableFact]
     public void Geometry_lands_Y_up_with_textures_clips_and_reuploads()
     {
-        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(0);
-        RL.InitWindow(W, H, "pixel test");
-        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        OpenWindow("pixel test");
         try
         {
             using var atlas = new FontAtlas(FontLocator.Find());
@@ -62,11 +58,7 @@ public sealed unsafe class RendererPixelTests
     [SkippableFact]
     public void Made_pixels_are_dropped_once_uploaded_and_made_again_only_for_a_new_window_or_a_returning_picture()
     {
-        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(0);
-        RL.InitWindow(W, H, "texture memory test");
-        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        OpenWindow("texture memory test");
         try
         {
             using var atlas = new FontAtlas(null);
@@ -131,13 +123,9 @@ public sealed unsafe class RendererPixelTests
     [SkippableFact]
     public void Hangul_grows_the_atlas_and_draws_inside_its_box()
     {
-        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
         string? font = FontLocator.Find();
         Skip.If(font is null, "No Hangul-capable font on this machine.");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(0);
-        RL.InitWindow(W, H, "text test");
-        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        OpenWindow("text test");
         try
         {
             using var atlas = new FontAtlas(font);
@@ -176,13 +164,9 @@ public sealed unsafe class RendererPixelTests
     [SkippableFact]
     public void A_font_rasterised_ahead_draws_as_one_loaded_in_the_frame_and_is_let_go_when_the_frame_asks_for_more()
     {
-        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
         string? font = FontLocator.Find();
         Skip.If(font is null, "No Hangul-capable font on this machine.");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(0);
-        RL.InitWindow(W, H, "font ahead test");
-        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        OpenWindow("font ahead test");
         try
         {
             // Over blue, a glyph quad drawn opaque instead of with its coverage as alpha shows black corners.
@@ -220,11 +204,7 @@ public sealed unsafe class RendererPixelTests
     [SkippableFact]
     public void Quads_cut_to_their_textures_shape_and_opaque_ones_unblended_draw_the_pixels_the_whole_quads_drew()
     {
-        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(0);
-        RL.InitWindow(W, H, "shape test");
-        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
+        OpenWindow("shape test");
         try
         {
             using var atlas = new FontAtlas(null);
@@ -317,6 +297,16 @@ public sealed unsafe class RendererPixelTests
         var v3 = new DrawVertex(c[3], new Vector2(0, 0), color);
         list.AddTriangle(texture, v0, v1, v2);
         list.AddTriangle(texture, v0, v2, v3);
+    }
+
+    /// <summary>A small plain window for one test; the test closes it.</summary>
+    private static void OpenWindow(string title)
+    {
+        Skip.IfNot(HasDisplay, "No display in this process (./test runs this project under xvfb-run).");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(0);
+        RL.InitWindow(W, H, title);
+        Skip.IfNot(RL.IsWindowReady(), "The window could not be opened.");
     }
 
     private static RColorArray Frame(DrawListRenderer renderer, DrawList list)
