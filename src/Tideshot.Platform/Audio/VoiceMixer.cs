@@ -59,12 +59,6 @@ public sealed class VoiceMixer : IAudioOutput
     /// <summary>Voices sounding, waiting for their samples, just ended or fading out after a stop.</summary>
     public int ActiveVoices => _active.Count;
 
-    /// <summary>Frames handed to the sink so far.</summary>
-    public long FramesCommitted => _committed;
-
-    /// <summary>The limiter's gain on the last sample: below 1 while it holds the master down.</summary>
-    public float LimiterGain => _limiter.Gain;
-
     public void Play(int voiceId, AudioClip clip, float positionSeconds, float gain, float pitch)
     {
         if (clip.SampleRate <= 0 || clip.Channels <= 0 || !clip.HasSampleData)
