@@ -26,9 +26,6 @@ internal sealed class MasterLimiter
         _release = 1f - MathF.Exp(-1f / (RELEASE_SECONDS * Math.Max(1, sampleRate)));
     }
 
-    /// <summary>The gain applied to the last sample (1 when nothing is being held down).</summary>
-    public float Gain => _gain;
-
     public void Process(Span<float> block)
     {
         float gain = _gain;

@@ -59,12 +59,6 @@ public sealed class VoiceMixer : IAudioOutput
     /// <summary>Voices sounding, waiting for their samples, just ended or fading out after a stop.</summary>
     public int ActiveVoices => _active.Count;
 
-    /// <summary>Frames handed to the sink so far.</summary>
-    public long FramesCommitted => _committed;
-
-    /// <summary>The limiter's gain on the last sample: below 1 while it holds the master down.</summary>
-    public float LimiterGain => _limiter.Gain;
-
     public void Play(int voiceId, AudioClip clip, float positionSeconds, float gain, float pitch)
     {
         if (clip.SampleRate <= 0 || clip.Channels <= 0 || !clip.HasSampleData)
@@ -165,11 +159,7 @@ public sealed class VoiceMixer : IAudioOutput
             Mix(v, from, _blockLength);
         }
         DropSilentTails();
-        var block = _block.AsSpan(0, _blockLength);
-        _limiter.Process(block);
-        _committed += _blockLength;
-        _blockLength = 0;
-        _sink.Write(block);
+        _sink.Write(CloseBlock());
     }
 
     /// <summary>
@@ -183,13 +173,19 @@ public sealed class VoiceMixer : IAudioOutput
         {
             int n = Math.Min(destination.Length, MAX_BLOCK_FRAMES);
             MixBlock(n);
-            var block = _block.AsSpan(0, n);
-            _limiter.Process(block);
-            block.CopyTo(destination);
-            _committed += n;
-            _blockLength = 0;
+            CloseBlock().CopyTo(destination);
             destination = destination[n..];
         }
+    }
+
+    /// <summary>Limits the open block and counts it as played; the block is what the card gets next.</summary>
+    private Span<float> CloseBlock()
+    {
+        var block = _block.AsSpan(0, _blockLength);
+        _limiter.Process(block);
+        _committed += _blockLength;
+        _blockLength = 0;
+        return block;
     }
 
     private void MixBlock(int frames)

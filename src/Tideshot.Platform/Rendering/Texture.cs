@@ -71,7 +71,8 @@ public sealed class Texture
     {
         var make = _make;
         if (make is null || _pending is not { IsValueCreated: true }) return false;
-        _pending = NewPending(make);
+        // The maker paints the same picture again, so the shape measured with the first copy still holds.
+        _pending = new Lazy<byte[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
         Volatile.Write(ref _queued, 0);
         return true;
     }
@@ -102,8 +103,7 @@ public sealed class Texture
         Version++;
     }
 
-    // The shape is measured where the pixels are made (often a painting worker), not on the frame; a
-    // remade copy after a drop measures the same shape again.
+    // The shape is measured where the pixels are made (often a painting worker), not on the frame.
     private Lazy<byte[]> NewPending(Func<byte[]> make) => new(() =>
     {
         var pixels = make();
