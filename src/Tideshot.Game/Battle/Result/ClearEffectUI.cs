@@ -216,6 +216,4 @@ public sealed partial class ClearEffectUI : Component
         int seconds = (int)(elapsed % 60f);
         return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}m{seconds:00}s");
     }
-
-    internal static string FormatMetres(int metres) => NumberFormat.Digits(metres) + METRES_SUFFIX;
 }

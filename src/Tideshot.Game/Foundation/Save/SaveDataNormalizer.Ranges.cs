@@ -69,9 +69,7 @@ internal static partial class SaveDataNormalizer
             if (IsOverLong(s.chestId))
             {
                 Warn(name + ".chestId is " + Show(s.chestId) + ", which no chest is named; the slot is freed.");
-                s.chestId = "";
-                s.state = ChestState.Locked;
-                s.unlockEndUtcTicks = 0;
+                ChestSlotRules.Empty(s);
                 fixes++;
                 continue;
             }
@@ -81,9 +79,7 @@ internal static partial class SaveDataNormalizer
                 if (s.state == ChestState.Locked && s.unlockEndUtcTicks == 0) continue;
                 string state = Enum.IsDefined(s.state) ? s.state.ToString() : ((int)s.state).ToString(CultureInfo.InvariantCulture);
                 Warn(Invariant($"{name} holds no chest but was {state} with end {s.unlockEndUtcTicks}; it is made an empty {ChestState.Locked} slot."));
-                s.chestId = "";
-                s.state = ChestState.Locked;
-                s.unlockEndUtcTicks = 0;
+                ChestSlotRules.Empty(s);
                 fixes++;
                 continue;
             }

@@ -64,7 +64,7 @@ public sealed class ChestPreviewPopupPresenter : Component
         if (!TryServices(out var chests)) return;
         chests.RefreshChestUnlockStates();
         var slot = chests.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId)) return;
+        if (!ChestSlotRules.HoldsChest(slot)) return;
 
         if (slot.state == ChestState.Unlocked)
         {

@@ -47,7 +47,7 @@ public sealed class ChestSlotShower : Component
             if (view is null || !IsAlive(view)) continue;
             view.Bind(i, this);
             var slot = chests.GetChestSlot(i);
-            if (slot is null || string.IsNullOrEmpty(slot.chestId))
+            if (!ChestSlotRules.HoldsChest(slot))
             {
                 view.SetEmpty();
                 continue;
@@ -62,7 +62,7 @@ public sealed class ChestSlotShower : Component
         if (Presence.Live(SaveManager.Instance)?.Data is null || !IsAlive(chests)) return;
         chests!.RefreshChestUnlockStates();
         var slot = chests.GetChestSlot(slotIndex);
-        if (slot is null || string.IsNullOrEmpty(slot.chestId))
+        if (!ChestSlotRules.HoldsChest(slot))
         {
             Log.Info($"[ChestSlot] Slot {slotIndex} is empty");
             return;
