@@ -47,7 +47,7 @@ internal static class PublishedGame
     }
 
     /// <summary>NAME=value lines, as ./play exports them.</summary>
-    public static Dictionary<string, string> VirtualScreen { get; } = ReadEnvironment();
+    public static IReadOnlyDictionary<string, string> VirtualScreen { get; } = ReadEnvironment();
 
     public static double Median(List<double> values)
     {
