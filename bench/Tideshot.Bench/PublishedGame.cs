@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tideshot.Testing;
 
 namespace Tideshot.Bench;
 
@@ -14,7 +15,7 @@ internal static class PublishedGame
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? RepositoryRoot { get; } = FindRepositoryRoot();
+    public static string? RepositoryRoot => RepositoryFolder.Root;
 
     /// <summary>The executable bench/run made (the plain build when publishing was not possible); null when there is none.</summary>
     public static string? Executable()
@@ -47,20 +48,13 @@ internal static class PublishedGame
     }
 
     /// <summary>NAME=value lines, as ./play exports them.</summary>
-    public static Dictionary<string, string> VirtualScreen { get; } = ReadEnvironment();
+    public static IReadOnlyDictionary<string, string> VirtualScreen { get; } = ReadEnvironment();
 
     public static double Median(List<double> values)
     {
         values.Sort();
         int n = values.Count;
         return n == 0 ? double.NaN : n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
-    }
-
-    private static string? FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) return dir.FullName;
-        return null;
     }
 
     private static Dictionary<string, string> ReadEnvironment()

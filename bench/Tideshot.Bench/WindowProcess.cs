@@ -14,7 +14,7 @@ internal static class WindowProcess
 
     public readonly record struct Result(double FirstFrameMs, double PeakMib);
 
-    public static bool TryRun(string exe, IReadOnlyList<string> args, Dictionary<string, string> environment, string home,
+    public static bool TryRun(string exe, IReadOnlyList<string> args, IReadOnlyDictionary<string, string> environment, string home,
         string marker, out Result result, out string? error)
     {
         result = default;
@@ -75,20 +75,5 @@ internal static class WindowProcess
             // The process has just exited; the previous reading stands.
         }
         return 0;
-    }
-
-    /// <summary>NAME=value lines, as ./play exports them; a variable the caller already set wins, as there.</summary>
-    public static Dictionary<string, string> ReadEnvironment(string path)
-    {
-        var env = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return env;
-        foreach (var raw in File.ReadLines(path))
-        {
-            var line = raw.Trim();
-            int eq = line.IndexOf('=');
-            if (line.Length == 0 || line[0] == '#' || eq <= 0) continue;
-            env[line[..eq]] = line[(eq + 1)..];
-        }
-        return env;
     }
 }

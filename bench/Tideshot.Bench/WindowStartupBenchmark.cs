@@ -23,29 +23,27 @@ internal sealed class WindowStartupBenchmark : IBenchmark
     private const int RUNS = 5;
     private const int TITLE_FRAMES = 120;
     private const int BATTLE_FRAMES = 600;
-    private const string EXE = "src/Tideshot.Desktop/bin/Release/net10.0/publish/Tideshot";
     private const string BARE_EXE = "bench/Tideshot.BareWindow/bin/Release/net10.0/publish/Tideshot.BareWindow";
     private const string BARE_FIRST_FRAME_LOG = "BareWindow: first frame drawn";
-    private const string VIRTUAL_SCREEN_ENV = "tools/virtual-screen.env";
     private const string LAST_STAGE = "stage_10";
 
     public string Name => "startup.window";
 
     public void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!PublishedGame.HasDisplay)
         {
             Console.WriteLine(Name + ".skipped: 1 no-display");
             return;
         }
-        var root = FindRepositoryRoot();
+        var root = PublishedGame.RepositoryRoot;
         if (root is null)
         {
             Console.WriteLine(Name + ".error: no repository around " + AppContext.BaseDirectory);
             return;
         }
         // bench/run names the executables it made (the plain builds when publishing was not possible).
-        var game = new Target(Executable(root, "TIDESHOT_EXE", EXE), RaylibHost.FIRST_FRAME_LOG);
+        var game = new Target(Executable(root, "TIDESHOT_EXE", PublishedGame.EXE), RaylibHost.FIRST_FRAME_LOG);
         var bare = new Target(Executable(root, "TIDESHOT_BARE_EXE", BARE_EXE), BARE_FIRST_FRAME_LOG);
         foreach (var t in (Target[])[game, bare])
         {
@@ -53,7 +51,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             Console.WriteLine(Name + ".error: " + t.Exe + " not found (bench/run publishes it)");
             return;
         }
-        var screen = WindowProcess.ReadEnvironment(Path.Combine(root, VIRTUAL_SCREEN_ENV));
+        var screen = PublishedGame.VirtualScreen;
 
         try
         {
@@ -62,7 +60,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
             ReportMemory("startup.peak-memory", gameFresh.Peaks, bareFresh.Peaks);
             if (!Series(game, bare, screen, fresh: false, battle: false, out var gameWarm, out var bareWarm)) return;
             Report("startup.first-frame.warm", gameWarm.FirstFrames, bareWarm.FirstFrames);
-            Measure.Report("startup.peak-memory.warm", Median(gameWarm.Peaks), "MiB");
+            Measure.Report("startup.peak-memory.warm", PublishedGame.Median(gameWarm.Peaks), "MiB");
             if (!WriteLateSave(game.Data)) return;
             if (!Series(game, bare, screen, fresh: false, battle: true, out var gameBattle, out var bareBattle)) return;
             ReportMemory("battle.peak-memory", gameBattle.Peaks, bareBattle.Peaks);
@@ -75,7 +73,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
     }
 
     /// <summary>Runs the game and the bare window in turn, five times each.</summary>
-    private bool Series(Target game, Target bare, Dictionary<string, string> screen, bool fresh, bool battle,
+    private bool Series(Target game, Target bare, IReadOnlyDictionary<string, string> screen, bool fresh, bool battle,
         out Samples gameRuns, out Samples bareRuns)
     {
         gameRuns = new Samples();
@@ -91,7 +89,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
         return true;
     }
 
-    private bool Once(Target target, string[] args, Dictionary<string, string> screen, bool fresh, Samples into)
+    private bool Once(Target target, string[] args, IReadOnlyDictionary<string, string> screen, bool fresh, Samples into)
     {
         if (fresh) target.Clear();
         if (!WindowProcess.TryRun(target.Exe, args, screen, target.Home, target.Marker, out var result, out var error))
@@ -106,7 +104,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
 
     private static void Report(string name, List<double> game, List<double> bare)
     {
-        double g = Median(game), b = Median(bare);
+        double g = PublishedGame.Median(game), b = PublishedGame.Median(bare);
         Measure.Report(name, g, "ms");
         Measure.Report(name + ".bare", b, "ms");
         Measure.Report(name + ".ratio", g / b, "x");
@@ -114,7 +112,7 @@ internal sealed class WindowStartupBenchmark : IBenchmark
 
     private static void ReportMemory(string name, List<double> game, List<double> bare)
     {
-        double g = Median(game), b = Median(bare);
+        double g = PublishedGame.Median(game), b = PublishedGame.Median(bare);
         Measure.Report(name, g, "MiB");
         Measure.Report(name + ".bare", b, "MiB");
         Measure.Report(name + ".over-bare", g - b, "MiB");
@@ -147,21 +145,6 @@ internal sealed class WindowStartupBenchmark : IBenchmark
     {
         var made = Environment.GetEnvironmentVariable(variable);
         return Path.Combine(root, string.IsNullOrEmpty(made) ? fallback : made);
-    }
-
-    private static string? FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) return dir.FullName;
-        return null;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = new List<double>(values);
-        sorted.Sort();
-        int n = sorted.Count;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
     }
 
     private sealed class Samples

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tideshot.Testing;
 
 namespace Tideshot.Desktop.Tests;
 
@@ -70,7 +71,7 @@ public sealed class PlayScriptTests : IDisposable
     {
         var info = new ProcessStartInfo("bash", ["-c", script, "bash", arg])
         {
-            WorkingDirectory = RepositoryRoot(),
+            WorkingDirectory = RepositoryFolder.Required,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -80,12 +81,5 @@ public sealed class PlayScriptTests : IDisposable
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, "bash failed: " + errors);
         return output.Trim();
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Tideshot.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("no repository above " + AppContext.BaseDirectory);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tideshot.Testing;
 
 namespace Tideshot.Game.Tests;
 
@@ -59,16 +60,8 @@ public sealed partial class LayeringTests
     private static bool Within(string ns, string prefix) =>
         ns == prefix || ns.StartsWith(prefix + ".", StringComparison.Ordinal);
 
-    /// <summary>The game project's source folder, found above the test binaries.</summary>
-    private static string SourceRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Tideshot.Game");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("src/Tideshot.Game above " + AppContext.BaseDirectory);
-    }
+    /// <summary>The game project's source folder in the checkout the tests were built in.</summary>
+    private static string SourceRoot() => Path.Combine(RepositoryFolder.Required, "src", "Tideshot.Game");
 
     /// <summary>"using X.Y;", "using static X.Y.Z;", "global using X;" and "using A = X.Y;", at the start of a line.</summary>
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?(?<ns>[\w.]+)\s*;", RegexOptions.Multiline)]

@@ -27,6 +27,25 @@ internal static class ScreenRects
         return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
+    /// <summary>The bounds of <paramref name="rt"/> as drawn, in window pixels (y up), where the text readings are.</summary>
+    public static Rect OnScreen(RectTransform rt)
+    {
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var p = canvas.CanvasToScreenPoint(Flat(canvas.Transform.InverseTransformPoint(corner)));
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
     /// <summary>The graphic is drawn and seen: enabled, active, with text if it is a text, and not faded out by its groups.</summary>
     public static bool Seen(Graphic graphic, float leastAlpha = 0.05f)
     {
@@ -44,8 +63,9 @@ internal static class ScreenRects
     /// <summary>Interiors intersect; rects that only touch do not overlap.</summary>
     public static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
-    public static bool Inside(Rect inner, Rect outer) =>
-        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
+    /// <summary>Inner lies within outer, or within <paramref name="slack"/> of its edges.</summary>
+    public static bool Inside(Rect inner, Rect outer, float slack = 0f) =>
+        inner.XMin >= outer.XMin - slack && inner.XMax <= outer.XMax + slack && inner.YMin >= outer.YMin - slack && inner.YMax <= outer.YMax + slack;
 
     public static Rect Union(Rect a, Rect b)
     {

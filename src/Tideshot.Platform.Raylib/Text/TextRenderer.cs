@@ -46,13 +46,13 @@ internal sealed unsafe class TextRenderer
         float boxLeft = cmd.Box.XMin;
         float boxTop = windowHeight - cmd.Box.YMax;
         float block = _layout.BlockHeight(size);
-        float top = VerticalAlign(cmd.Align) switch
+        float top = cmd.Align.Vertical() switch
         {
             0 => boxTop,
             1 => boxTop + (cmd.Box.Height - block) * 0.5f,
             _ => boxTop + cmd.Box.Height - block,
         };
-        int h = HorizontalAlign(cmd.Align);
+        int h = cmd.Align.Horizontal();
 
         if (!(cmd.FillAmount > 0f))
         {
@@ -108,21 +108,5 @@ internal sealed unsafe class TextRenderer
         0 => boxLeft,
         1 => boxLeft + (boxWidth - width) * 0.5f,
         _ => boxLeft + boxWidth - width,
-    };
-
-    /// <summary>0 top, 1 middle, 2 bottom.</summary>
-    internal static int VerticalAlign(TextAlign a) => a switch
-    {
-        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
-        TextAlign.Left or TextAlign.Center or TextAlign.Right => 1,
-        _ => 2,
-    };
-
-    /// <summary>0 left, 1 centre, 2 right.</summary>
-    internal static int HorizontalAlign(TextAlign a) => a switch
-    {
-        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
-        TextAlign.Top or TextAlign.Center or TextAlign.Bottom => 1,
-        _ => 2,
     };
 }

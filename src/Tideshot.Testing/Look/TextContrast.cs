@@ -115,13 +115,13 @@ public static class TextContrast
 
         float block = lines * cmd.FontSize * 1.2f;
         var box = cmd.Box;
-        float left = HorizontalAlign(cmd.Align) switch
+        float left = cmd.Align.Horizontal() switch
         {
             0 => box.XMin,
             1 => box.XMin + (box.Width - w) * 0.5f,
             _ => box.XMax - w,
         };
-        float top = VerticalAlign(cmd.Align) switch
+        float top = cmd.Align.Vertical() switch
         {
             0 => box.YMax,
             1 => box.YMax - (box.Height - block) * 0.5f,
@@ -204,20 +204,4 @@ public static class TextContrast
             return new System.Numerics.Vector2(MathF.Max(widest, line), lines * fontSize * 1.2f);
         }
     }
-
-    /// <summary>0 left, 1 centre, 2 right, as the host aligns.</summary>
-    private static int HorizontalAlign(TextAlign a) => a switch
-    {
-        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
-        TextAlign.Top or TextAlign.Center or TextAlign.Bottom => 1,
-        _ => 2,
-    };
-
-    /// <summary>0 top, 1 middle, 2 bottom.</summary>
-    private static int VerticalAlign(TextAlign a) => a switch
-    {
-        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
-        TextAlign.Left or TextAlign.Center or TextAlign.Right => 1,
-        _ => 2,
-    };
 }

@@ -2,7 +2,6 @@ using Tideshot.Game.Battle;
 using Tideshot.Game.Battle.Combo;
 using Tideshot.Game.Battle.Pause;
 using Tideshot.Game.Battle.Sniper;
-using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Platform;
 using Tideshot.Platform.Maths;
 using Tideshot.Platform.UI;
@@ -41,12 +40,7 @@ public sealed class BattleHudLayoutTests : IDisposable
         foreach (var piece in Pieces)
             foreach (var root in piece) _pieceOf[root] = piece[0];
         _bed.Host.SetScreen(1920, 1080);
-        _bed.Boot();
-        _bed.Host.Step();
-        _bed.Press("PlayButton");
-        _bed.Host.RunUntil(() => _bed.IsSettledIn("Lobby"), 600, "the lobby");
-        _bed.Press(StageSelectSetup.START_BUTTON);
-        _bed.Host.RunUntil(() => _bed.ActiveScene == "InGame", 600, "the battle");
+        _bed.EnterBattle();
     }
 
     public void Dispose() => _bed.Dispose();

@@ -1,5 +1,7 @@
 using Tideshot.Content;
 using Tideshot.Game.Foundation.Loading;
+using Tideshot.Game.Lobby.StageSelect;
+using Tideshot.Game.Scenes;
 using Tideshot.Platform;
 using Tideshot.Platform.UI;
 using Tideshot.Testing;
@@ -46,6 +48,14 @@ internal sealed class GameBed : IDisposable
         Press("PlayButton");
         Host.RunUntil(() => IsSettledIn("Lobby"), 300, "the lobby has loaded");
         Host.Step();
+    }
+
+    /// <summary>Enters the lobby, presses the selector's Start and runs until the battle is the active scene.</summary>
+    public void EnterBattle()
+    {
+        EnterLobby();
+        Press(StageSelectSetup.START_BUTTON);
+        Host.RunUntil(() => ActiveScene == SceneNames.IN_GAME, 600, "the battle");
     }
 
     /// <summary>The scene is active and no load is under way (the overlay no longer takes the input).</summary>

@@ -12,7 +12,6 @@ using Tideshot.Game.Battle.Sniper;
 using Tideshot.Game.Battle.Spawning;
 using Tideshot.Game.Battle.Stage;
 using Tideshot.Game.Battle.Tutorial;
-using Tideshot.Game.Lobby.StageSelect;
 using Tideshot.Game.Scenes;
 using Tideshot.Game.Sound;
 using Tideshot.Platform;
@@ -30,12 +29,7 @@ public sealed class InGameSceneTests : IDisposable
 
     public InGameSceneTests()
     {
-        _bed.Boot();
-        _bed.Host.Step();
-        _bed.Press("PlayButton");
-        _bed.Host.RunUntil(() => _bed.IsSettledIn("Lobby"), 600, "the lobby");
-        _bed.Press(StageSelectSetup.START_BUTTON);
-        _bed.Host.RunUntil(() => _bed.ActiveScene == "InGame", 600, "the battle");
+        _bed.EnterBattle();
     }
 
     public void Dispose() => _bed.Dispose();
