@@ -42,13 +42,12 @@ internal static class Program
 
         if (options.ReplayPath is not null) return Replay(options);
 
-        // The catalogs, the first scene's art, the font search and the sound device run on worker threads
-        // while the window opens (the main thread's longest wait); installing the game then finds most of
-        // it done. The title's music is made ahead only once a sound device is there to play it.
+        // The catalogs and the first scene's art run on worker threads while the window opens (the main
+        // thread's longest wait), as the host's font search and sound device do; installing the game then
+        // finds most of it done. The title's music is made ahead only once a sound device is there to play it.
         ThreadPool.UnsafeQueueUserWorkItem(static scene => GameInstaller.Preload(scene), options.Scene, preferLocal: false);
-        var fontSearch = Task.Run(FontLocator.Find);
         var world = new World(Environment.TickCount).MakeCurrent();
-        using var host = new RaylibHost(world, options, () => FoundFont(fontSearch));
+        using var host = new RaylibHost(world, options, FontLocator.Find);
         host.ExpectedText = GameInstaller.ExpectedText(options.Scene);
         host.SoundOpened = static ready =>
         {
@@ -84,12 +83,5 @@ internal static class Program
         Console.WriteLine(RaylibHost.REPLAY_MEDIAN + ": " + figures.MedianMilliseconds.ToString("0.###", CultureInfo.InvariantCulture) + " ms/frame");
         Console.WriteLine(RaylibHost.REPLAY_ALLOC + ": " + figures.BytesPerFrame.ToString("0.###", CultureInfo.InvariantCulture) + " bytes/frame");
         return 0;
-    }
-
-    private static string? FoundFont(Task<string?> search)
-    {
-        string? font = search.GetAwaiter().GetResult();
-        if (font is not null) Log.Info("Font: " + font);
-        return font;
     }
 }

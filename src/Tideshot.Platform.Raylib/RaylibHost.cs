@@ -62,8 +62,8 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>
-    /// Takes the font as a question answered once the window is open, so a slow font search can run
-    /// while the window and its GL context are made.
+    /// Takes the font search itself, which runs on a worker thread while the window and its GL context
+    /// are made.
     /// </summary>
     public RaylibHost(World world, HostOptions options, Func<string?> findFont)
     {
@@ -168,6 +168,7 @@ public sealed class RaylibHost : IDisposable
 
         var fontPath = fontSearch.GetAwaiter().GetResult();
         if (fontPath is null) Log.Warning("Font: no Hangul-capable font was found; using the built-in font.");
+        else Log.Info("Font: " + fontPath);
         _atlas = new FontAtlas(fontPath, expected, glyphs);
         _renderer = new DrawListRenderer(_atlas);
         worldBusy?.GetAwaiter().GetResult();
