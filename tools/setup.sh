@@ -89,12 +89,30 @@ tideshot_publish() {
 tideshot_publish_desktop() {
   if tideshot_publish src/Tideshot.Desktop "$TIDESHOT_EXE_DIR" "${TIDESHOT_PUBLISH_INPUTS[@]}"; then
     TIDESHOT_EXE=$TIDESHOT_EXE_DIR/Tideshot
+    tideshot_bake_sprites "$TIDESHOT_EXE_DIR" "$TIDESHOT_EXE"
     tideshot_compile_shaders "$TIDESHOT_EXE_DIR" "$TIDESHOT_EXE"
     return 0
   fi
   echo "setup: the native publish failed; using the plain build"
   dotnet build src/Tideshot.Desktop -c Release --verbosity quiet -nologo -clp:ErrorsOnly || return 1
   TIDESHOT_EXE=$TIDESHOT_PLAIN_EXE_DIR/Tideshot
+}
+
+# Paints every sprite of the game published in DIR into DIR/sprites.pack, which that executable reads
+# instead of painting its art as scenes open (PublishedSprites). Done once per publish; a failed or
+# missing pack only means the game paints its sprites itself.
+tideshot_bake_sprites() {
+  local dir=$1 exe=$2
+  local pack=$dir/sprites.pack
+  [ -f "$pack" ] && ! [ "$dir/$TIDESHOT_PUBLISH_STAMP" -nt "$pack" ] && return 0
+  local home
+  home=$(mktemp -d) || return 0
+  if ! HOME=$home XDG_DATA_HOME=$home/data XDG_CACHE_HOME=$home/cache XDG_CONFIG_HOME=$home/config \
+    "$exe" --bake-sprites >"$home/bake.log" 2>&1; then
+    echo "setup: painting the sprites ahead failed; the game paints them as it meets them"
+    rm -f "$pack"
+  fi
+  rm -rf "$home"
 }
 
 # The scenes the published game's shaders are compiled for, and how long each is run for it.

@@ -41,6 +41,8 @@ internal static class Program
         }
 
         if (options.ReplayPath is not null) return Replay(options);
+        if (options.BakeSprites) return PublishedSprites.Bake() ? 0 : 1;
+        PublishedSprites.Use();
 
         // The catalogs and the first scene's art run on worker threads while the window opens (the main
         // thread's longest wait), as the host's font search and sound device do; installing the game then

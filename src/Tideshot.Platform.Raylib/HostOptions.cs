@@ -26,6 +26,9 @@ public sealed class HostOptions
     /// </summary>
     public bool ReplayTurns { get; set; }
 
+    /// <summary>Paint every sprite into the pack beside the executable and exit (done when the game is published).</summary>
+    public bool BakeSprites { get; set; }
+
     /// <summary>Print the registered scene names and exit.</summary>
     public bool ListScenes { get; set; }
 
@@ -46,7 +49,8 @@ public sealed class HostOptions
         + "  --screenshot PATH  with --frames: save the last frame as a PNG\n"
         + "  --list-scenes      print the scene names and exit\n"
         + "  --help             print this and exit\n"
-        + "  --replay-draws F   (benchmarks) draw a recording's frames as fast as possible and print the time per frame";
+        + "  --replay-draws F   (benchmarks) draw a recording's frames as fast as possible and print the time per frame\n"
+        + "  --bake-sprites     (publishing) paint every sprite into the pack beside the executable and exit";
 
     /// <summary>Parses arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
@@ -95,6 +99,9 @@ public sealed class HostOptions
                     break;
                 case "--list-scenes":
                     options.ListScenes = true;
+                    break;
+                case "--bake-sprites":
+                    options.BakeSprites = true;
                     break;
                 case "--help":
                 case "-h":

@@ -85,6 +85,9 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.True(exit == 0, scene + ": exit code " + exit + "\n" + log);
             Assert.DoesNotContain("[error]", log);
             Assert.Contains("first frame drawn", log);
+            // ./test paints the sprites into the pack beside it, as ./play does after a publish.
+            Assert.Contains("sprites read from", log);
+            Assert.DoesNotContain("[warn] SpritePack", log);
             Assert.True(PngStats.Read(shot).DistinctColours >= 32, scene + ": the frame is nearly flat\n" + log);
         }
         Assert.True(File.Exists(Path.Combine(DataHome, "Tideshot", "save.kvs")), "the native game wrote no save");

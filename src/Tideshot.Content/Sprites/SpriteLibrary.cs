@@ -12,7 +12,9 @@ namespace Tideshot.Content.Sprites;
 /// drawn, which starts the painting of everything else new in that frame on the worker threads), or
 /// ahead of time on a worker for the few a coming frame is known to need (<see cref="Prepare"/>). So a
 /// scene paints only what it shows, and a popup's art waits until the popup opens. The host drops the
-/// painted bytes once it holds the picture itself; a later read paints them again. In
+/// painted bytes once it holds the picture itself; a later read paints them again. A published game
+/// reads its pictures from the pack painted when it was published (<see cref="UsePack"/>) and paints
+/// only what that lacks. In
 /// <see cref="ContentMode.Headless"/> runs textures carry only their size; a sprite first asked for
 /// headless is painted on demand later if the switch is turned off.
 /// </summary>
@@ -25,6 +27,7 @@ public static class SpriteLibrary
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
     private static readonly HashSet<string> SizeOnly = new(StringComparer.Ordinal);
     private static Sprite? _placeholder;
+    private static SpritePack? _pack;
 
     static SpriteLibrary()
     {
@@ -52,7 +55,7 @@ public static class SpriteLibrary
             if (Cache.TryGetValue(name, out var cached))
             {
                 if (!ContentMode.Headless && SizeOnly.Remove(name) && SpriteRecipes.TryResolve(name, out var late))
-                    cached.Texture.SetPixels(() => Render(late));
+                    cached.Texture.SetPixels(() => Make(name, late));
                 return cached;
             }
 
@@ -71,13 +74,19 @@ public static class SpriteLibrary
             }
             else
             {
-                texture = new Texture(name, recipe.Width, recipe.Height, () => Render(recipe));
+                texture = new Texture(name, recipe.Width, recipe.Height, () => Make(name, recipe));
             }
             var sprite = new Sprite(name, texture, null, recipe.Pivot, recipe.PixelsPerUnit, recipe.Border);
             Cache[name] = sprite;
             return sprite;
         }
     }
+
+    /// <summary>
+    /// Reads sprites from <paramref name="pack"/> (painted when the game was published) instead of
+    /// painting them; those it lacks are still painted. Null goes back to painting everything.
+    /// </summary>
+    public static void UsePack(SpritePack? pack) => Volatile.Write(ref _pack, pack);
 
     /// <summary>Asks for each of the sprites and starts their painting on the workers now.</summary>
     public static void Prepare(IReadOnlyList<string> names)
@@ -99,7 +108,11 @@ public static class SpriteLibrary
             Warned.Clear();
             SizeOnly.Clear();
         }
+        _pack = null;
     }
+
+    private static byte[] Make(string name, SpriteRecipe recipe) =>
+        Volatile.Read(ref _pack)?.TryRead(name, recipe.Width, recipe.Height) ?? Render(recipe);
 
     /// <summary>Paints a recipe into straight-alpha RGBA8 bytes, rows top to bottom.</summary>
     internal static byte[] Render(SpriteRecipe recipe)

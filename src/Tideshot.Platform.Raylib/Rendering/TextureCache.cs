@@ -20,7 +20,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly HashSet<int> _warned = new();
     private readonly List<int> _forget = new();
     private long _droppedThisFrame;
-    private bool _releasePending;
 
     public int Count => _entries.Count;
 
@@ -29,15 +28,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Frames begun so far; the frame a copy was last drawn in is what <see cref="Forget"/> looks at.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>Call before a frame is drawn; a collection <see cref="EndFrame"/> asked for runs here, once that frame is on screen.</summary>
-    public void BeginFrame()
-    {
-        Frame++;
-        if (!_releasePending) return;
-        _releasePending = false;
-        Releases++;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
+    /// <summary>Call before a frame is drawn.</summary>
+    public void BeginFrame() => Frame++;
 
     /// <summary>Unloads the copies of every texture not drawn since <paramref name="frame"/>; returns how many.</summary>
     public int Forget(int frame)
@@ -56,18 +48,21 @@ internal sealed unsafe class TextureCache : IDisposable
     public int Releases { get; private set; }
 
     /// <summary>
-    /// Call once a frame is drawn. When the frame dropped at least <paramref name="releaseAtBytes"/> of
-    /// painted bytes (a scene's first frame, which meets most of its pictures at once), the collector
-    /// takes them back and returns the space now: left to itself it would hold them until its next full
-    /// collection, and everything the scene adds later would come on top of them. The collection waits for
-    /// the next <see cref="BeginFrame"/>, so the frame that asked for it shows first. Frames that meet a
+    /// Call once a frame's commands are issued, before the frame is flushed. When the frame dropped at
+    /// least <paramref name="releaseAtBytes"/> of painted bytes (a scene's first frame, which meets most
+    /// of its pictures at once), the collector takes them back and returns the space now, a few
+    /// milliseconds on that frame alone: left to itself it would hold them until its next full
+    /// collection, and through the flush that follows, where the software renderer's own memory peaks
+    /// (new shaders, the frame's binning), so they would sit on top of that peak. Frames that meet a
     /// picture or two never pay for a collection.
     /// </summary>
     public void EndFrame(long releaseAtBytes)
     {
         long dropped = _droppedThisFrame;
         _droppedThisFrame = 0;
-        if (dropped >= releaseAtBytes) _releasePending = true;
+        if (dropped < releaseAtBytes) return;
+        Releases++;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public uint GetId(Texture texture)

@@ -37,6 +37,27 @@ public sealed class CatalogSet
         return null;
     }
 
+    /// <summary>Every sprite name the catalogs give (guns, chests, stage pictures, backgrounds), unchecked and possibly repeated.</summary>
+    public IEnumerable<string> SpriteNames()
+    {
+        foreach (var gun in Guns.gunList)
+            if (gun.gunSprite is { } g) yield return g;
+        foreach (var chest in Chests.chests)
+        {
+            if (chest.ChestSprite is { } closed) yield return closed;
+            if (chest.OpenChestSprite is { } open) yield return open;
+        }
+        foreach (var stage in Stages.stages)
+            if (stage.stageIcon is { } icon) yield return icon;
+        foreach (var theme in Themes)
+        {
+            if (theme.MostBackgroundSprite is { } far) yield return far;
+            foreach (var layer in theme.layers)
+                foreach (var entry in layer.weightedPool)
+                    if (entry.sprite is { } sprite) yield return sprite;
+        }
+    }
+
     public void RegisterIn(AssetStore assets)
     {
         assets.RegisterAddress(CatalogAddresses.SET, this);
