@@ -84,9 +84,9 @@ public sealed class RaylibHost : IDisposable
     public long FramesDrawn { get; private set; }
 
     /// <summary>
-    /// Text the first frames will draw (the first scene's labels). Its glyphs are rasterised on a worker
-    /// thread while the window opens, so the first frame only uploads the atlas; text it leaves out still
-    /// draws, at the cost of a rasterisation in that frame.
+    /// Text the first frames will draw (the first scene's labels). Its glyphs alone are rasterised on a
+    /// worker thread while the window opens, so the first frame only uploads a small atlas; text it leaves
+    /// out still draws, at the cost of a rasterisation in that frame.
     /// </summary>
     public string ExpectedText { get; set; } = "";
 

@@ -184,16 +184,78 @@ public sealed unsafe class RendererPixelTests
             }
 
             RColorArray plain;
-            using (var atlas = new FontAtlas(font)) plain = Draw(atlas, ahead: false);
+            int[] plainHeld;
+            using (var atlas = new FontAtlas(font))
+            {
+                plain = Draw(atlas, ahead: false);
+                plainHeld = Held(atlas);
+            }
             Assert.True(Where(plain, 0, 0, W, H, c => c.R > 200 && c.G > 200 && c.B > 200) > 150, "the text drew almost nothing");
             Assert.Equal(0, Where(plain, 0, 0, W, H, c => c.R + c.G + c.B < 60));
             foreach (var (expected, ahead) in new[] { ("방어!조각 18", true), ("방어!", false), ("", false) })
             {
                 int[] cps = expected.EnumerateRunes().Select(r => r.Value).ToArray();
+                // The expected text alone packs a smaller atlas, whose mip levels blend glyph edges a shade
+                // differently, so a load of it made ahead is held to the same load made in the frame.
+                var inFrame = plain;
+                if (ahead)
+                    using (var atlas = new FontAtlas(font, cps, Task.FromResult<FontAtlas.Rasterised?>(null))) inFrame = Draw(atlas, ahead: false);
                 var made = Task.Run(() => FontAtlas.RasteriseAhead(font, FontAtlas.FirstCodepoints(cps)));
-                using var atlas = new FontAtlas(font, cps, made);
-                Assert.Equal(plain.Pixels, Draw(atlas, ahead).Pixels);
+                using (var atlas = new FontAtlas(font, cps, made))
+                {
+                    Assert.Equal(inFrame.Pixels, Draw(atlas, ahead).Pixels);
+                    Assert.Equal(ahead ? cps.Distinct().Order().ToArray() : plainHeld, Held(atlas));
+                }
             }
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    [SkippableFact]
+    public void A_first_load_of_the_expected_text_alone_takes_in_the_standing_set_at_the_next_ask_even_in_the_frame_it_loaded()
+    {
+        string? font = FontLocator.Find();
+        Skip.If(font is null, "No Hangul-capable font on this machine.");
+        OpenWindow("lean font test");
+        try
+        {
+            const string expected = "게임 시작", more = "Stage 3 로비";
+            var title = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            title.AddText(expected, new Rect(0, 90, W, 90), 40, Color.White, TextAlign.Center);
+            var next = new DrawList { Width = W, Height = H, ClearColor = Color.Black };
+            next.AddText(expected, new Rect(0, 90, W, 90), 40, Color.White, TextAlign.Center);
+            next.AddText(more, new Rect(0, 0, W, 90), 32, Color.White, TextAlign.Center);
+
+            RColorArray plain;
+            int[] plainHeld;
+            float plainWidth;
+            using (var atlas = new FontAtlas(font))
+            {
+                using var renderer = new DrawListRenderer(atlas);
+                plain = Frame(renderer, next);
+                plainHeld = Held(atlas);
+                plainWidth = new RaylibTextMeasurer(atlas).Measure(more, 32).X;
+            }
+
+            int[] cps = expected.EnumerateRunes().Select(r => r.Value).ToArray();
+            var made = Task.Run(() => FontAtlas.RasteriseAhead(font, FontAtlas.FirstCodepoints(cps)));
+            using (var atlas = new FontAtlas(font, cps, made))
+            {
+                using var renderer = new DrawListRenderer(atlas);
+                Frame(renderer, title);
+                Assert.True(atlas.LoadedAhead);
+                // Measured before the next frame begins, so the frame's one rebuild is already spent on the first load.
+                Assert.Equal(plainWidth, new RaylibTextMeasurer(atlas).Measure(more, 32).X, 0.01f);
+                Assert.Equal(2, atlas.Reloads);
+                var px = Frame(renderer, next);
+                Assert.Equal(2, atlas.Reloads);
+                Assert.Equal(plainHeld, Held(atlas));
+                Assert.Equal(plain.Pixels, px.Pixels);
+            }
+            Assert.True(Lit(plain, 0, 0, W, 90) > 150, "the second line drew almost nothing");
         }
         finally
         {
@@ -323,6 +385,16 @@ public sealed unsafe class RendererPixelTests
         int w = image.Width;
         RL.UnloadImage(image);
         return new RColorArray(copy, w);
+    }
+
+    /// <summary>The codepoints of the glyphs the atlas holds now, in order.</summary>
+    private static int[] Held(FontAtlas atlas)
+    {
+        var font = atlas.Font;
+        var held = new int[font.GlyphCount];
+        for (int i = 0; i < held.Length; i++) held[i] = font.Glyphs[i].Value;
+        Array.Sort(held);
+        return held;
     }
 
     /// <summary>The pixel at a window point given y-up, as the draw list sees it.</summary>

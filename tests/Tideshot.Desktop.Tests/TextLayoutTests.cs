@@ -92,4 +92,17 @@ public sealed class TextLayoutTests
         Assert.DoesNotContain((int)'\n', all);
         Assert.True(all.AsSpan().SequenceEqual(all.Order().ToArray()));
     }
+
+    [Fact]
+    public void A_first_load_holds_only_the_expected_text_and_the_standing_set_when_nothing_drawable_is_expected()
+    {
+        var standing = new CodepointSet().ToArray();
+        Assert.Equal(standing, FontAtlas.FirstCodepoints([]));
+        Assert.Equal(standing, FontAtlas.FirstCodepoints(Cps("\n")));
+        Assert.Equal(Cps(" 게시임작"), FontAtlas.FirstCodepoints(Cps("게임 시작\n게임")));
+        var lean = CodepointSet.ForFirstLoad(Cps("게임"));
+        Assert.False(lean.Contains('A'));
+        lean.AddStanding();
+        Assert.Equal(standing.Length + 2, lean.Count);
+    }
 }

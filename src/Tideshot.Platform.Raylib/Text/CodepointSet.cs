@@ -1,8 +1,11 @@
 namespace Tideshot.Platform.Raylib.Text;
 
 /// <summary>
-/// The codepoints the font atlas must hold: printable ASCII and common punctuation from the start, and
-/// every codepoint seen since. Adding reports whether anything new arrived, so the atlas reloads only then.
+/// The codepoints the font atlas must hold: a standing set (printable ASCII and common punctuation) and
+/// every codepoint seen since. The standing set is there from the start, except in a set made for a first
+/// load that holds only the first scene's text (<see cref="ForFirstLoad"/>), where the atlas adds it when
+/// the first codepoint beyond that text arrives. Adding reports whether anything new arrived, so the atlas
+/// reloads only then.
 /// </summary>
 internal sealed class CodepointSet
 {
@@ -17,15 +20,39 @@ internal sealed class CodepointSet
     private int[] _array = Array.Empty<int>();
     private bool _arrayStale = true;
 
-    public CodepointSet()
+    public CodepointSet() => AddStanding();
+
+    private CodepointSet(ReadOnlySpan<int> expected)
     {
-        for (int c = 32; c < 127; c++) _set.Add(c);
-        for (int i = 0; i < CommonExtras.Length; i++) _set.Add(CommonExtras[i]);
+        AddRange(expected);
+        // An empty set would make raylib load its own default range instead of nothing.
+        if (_set.Count == 0) AddStanding();
     }
+
+    /// <summary>
+    /// The set a first load holds when the first frames' text is known: only that text's codepoints. The
+    /// first scene draws nothing else, and a smaller atlas (with its mip chain) is a smaller peak while it
+    /// shows; the next scene's new glyphs rebuild the atlas anyway, and the standing set joins then.
+    /// Without any drawable expected text it is the standing set, as a set made without one.
+    /// </summary>
+    public static CodepointSet ForFirstLoad(ReadOnlySpan<int> expected) => new(expected);
 
     public int Count => _set.Count;
 
+    /// <summary>True once the standing set is in; false only in a lean first-load set.</summary>
+    public bool HasStanding { get; private set; }
+
     public bool Contains(int codepoint) => _set.Contains(codepoint);
+
+    /// <summary>Adds printable ASCII and the common punctuation, if they are not in yet.</summary>
+    public void AddStanding()
+    {
+        if (HasStanding) return;
+        HasStanding = true;
+        for (int c = 32; c < 127; c++) _set.Add(c);
+        for (int i = 0; i < CommonExtras.Length; i++) _set.Add(CommonExtras[i]);
+        _arrayStale = true;
+    }
 
     /// <summary>Adds the drawable codepoints of a run; true when at least one was new.</summary>
     public bool AddRange(ReadOnlySpan<int> codepoints)

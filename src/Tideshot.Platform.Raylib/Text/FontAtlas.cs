@@ -12,6 +12,9 @@ namespace Tideshot.Platform.Raylib.Text;
 /// file it falls back to raylib's built-in font (Latin only). A font file is first loaded when it is
 /// first needed, together with the codepoints asked for by then, and that load counts as its frame's
 /// rebuild: building the atlas costs as much as rebuilding it, so one load saves a whole build.
+/// When the first frames' text is known, the first load holds only its glyphs and the standing set
+/// (see <see cref="CodepointSet"/>) joins at the first rebuild, which is let through even in a frame
+/// that already loaded: until then, ASCII and punctuation would be measured at the fallback width.
 /// </summary>
 internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 {
@@ -24,21 +27,20 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     private const int DEFAULT_GLYPHS = 95;
 
     private readonly string? _path;
-    private readonly CodepointSet _codepoints = new();
+    private readonly CodepointSet _codepoints;
     private readonly Dictionary<int, float> _advances = new();
     private float _fallbackAdvance;
     private bool _stale;
     private bool _reloadedThisFrame;
     private bool _ownsFont;
     private bool _deferred;
+    private bool _loadedStanding;
     private Font _font;
     private Task<Rasterised?>? _ahead;
 
     public FontAtlas(string? path)
+        : this(path, new CodepointSet(), null)
     {
-        _path = path;
-        _deferred = path is not null;
-        if (!_deferred) Load();
     }
 
     /// <summary>
@@ -46,19 +48,24 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     /// window opened: that load is only uploaded, unless codepoints it does not hold were asked for first.
     /// </summary>
     public FontAtlas(string? path, ReadOnlySpan<int> expected, Task<Rasterised?> ahead)
-        : this(path)
+        : this(path, CodepointSet.ForFirstLoad(expected), ahead)
     {
-        _codepoints.AddRange(expected);
-        _ahead = ahead;
     }
 
-    /// <summary>The codepoints a first load holds: the atlas's standing set and those the first frames are expected to draw.</summary>
-    public static int[] FirstCodepoints(ReadOnlySpan<int> expected)
+    private FontAtlas(string? path, CodepointSet codepoints, Task<Rasterised?>? ahead)
     {
-        var set = new CodepointSet();
-        set.AddRange(expected);
-        return set.ToArray();
+        _path = path;
+        _codepoints = codepoints;
+        _ahead = ahead;
+        _deferred = path is not null;
+        if (!_deferred) Load();
     }
+
+    /// <summary>
+    /// The codepoints a first load holds: those the first frames are expected to draw, or the atlas's
+    /// standing set when nothing drawable is expected. The atlas made with the same text asks for exactly these.
+    /// </summary>
+    public static int[] FirstCodepoints(ReadOnlySpan<int> expected) => CodepointSet.ForFirstLoad(expected).ToArray();
 
     /// <summary>
     /// The CPU half of a load (reading the file, rasterising the glyphs, packing them and making the
@@ -108,10 +115,16 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     public void Require(ReadOnlySpan<int> codepoints)
     {
         if (!_ownsFont && !_deferred) return;
-        if (_codepoints.AddRange(codepoints)) _stale = true;
+        if (!_codepoints.AddRange(codepoints)) return;
+        // A first load of the first scene's text alone ends here: everything an atlas holds from the start goes in.
+        _codepoints.AddStanding();
+        _stale = true;
     }
 
-    /// <summary>Rebuilds the atlas if codepoints were added, unless it was already rebuilt this frame.</summary>
+    /// <summary>
+    /// Rebuilds the atlas if codepoints were added, unless it was already rebuilt this frame; the rebuild
+    /// that brings in the standing set waits for no frame, as it once happens per atlas.
+    /// </summary>
     public void Refresh()
     {
         if (_deferred)
@@ -119,7 +132,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
             LoadIfDeferred();
             return;
         }
-        if (!_stale || _reloadedThisFrame) return;
+        if (!_stale || _reloadedThisFrame && _loadedStanding) return;
         _reloadedThisFrame = true;
         _stale = false;
         Load();
@@ -138,6 +151,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     {
         Font next = default;
         bool ok = false;
+        _loadedStanding = _codepoints.HasStanding;
         if (_path is not null)
         {
             var codepoints = _codepoints.ToArray();
