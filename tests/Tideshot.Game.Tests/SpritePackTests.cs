@@ -79,14 +79,14 @@ public sealed class SpritePackTests : IDisposable
     {
         SpritePack.Write(PackPath, STAMP, [NAME]);
         var bytes = File.ReadAllBytes(PackPath);
-        int pixelsAt = bytes.Length - PackedLength(bytes);
+        int pixelsAt = PixelsStart(bytes);
         switch (damage)
         {
             case "magic": bytes[4] ^= 0xFF; break;
             case "header cut": bytes = bytes[..(pixelsAt / 2)]; break;
             case "pixels cut": bytes = bytes[..(pixelsAt + 10)]; break;
             case "pixels garbled": Array.Fill(bytes, (byte)0xFF, pixelsAt, bytes.Length - pixelsAt); break;
-            case "count": bytes[4 + 8 + 4 + STAMP.Length] = 0x7F; break;
+            case "count": bytes[HEADER_START + 1 + STAMP.Length] = 0x7F; break;
         }
         File.WriteAllBytes(PackPath, bytes);
 
@@ -114,15 +114,8 @@ public sealed class SpritePackTests : IDisposable
         return recipe;
     }
 
-    // The one entry's packed length is the header's last field.
-    private static int PackedLength(byte[] pack) => BitConverter.ToInt32(pack, PackHeaderEnd(pack) - 4);
+    // The magic, then the header's length, then the header (the stamp with a one-byte length first, the count, ...).
+    private const int HEADER_START = 8 + 4;
 
-    private static int PackHeaderEnd(byte[] pack)
-    {
-        int at = 8 + 4;
-        at += 4 + BitConverter.ToInt32(pack, at);
-        at += 4;
-        at += 4 + BitConverter.ToInt32(pack, at);
-        return at + 4 + 4 + 8 + 4;
-    }
+    private static int PixelsStart(byte[] pack) => HEADER_START + BitConverter.ToInt32(pack, 8);
 }

@@ -15,18 +15,19 @@ namespace Tideshot.Content.Sprites;
 /// the pack lacks, or holds at another size, is painted as before.
 /// </summary>
 /// <remarks>
-/// Layout, little-endian: the magic, the stamp (length-prefixed UTF-8), the entry count, then per
-/// entry its name (length-prefixed UTF-8), width, height, and the offset and length of its pixels
-/// (straight-alpha RGBA8, rows top to bottom, as <see cref="SpriteLibrary"/> paints them), each
-/// deflated on its own: painted art is mostly flat colour and clear space, a fifteenth of its size.
+/// Layout: the magic, the header's length (a little-endian int), the header, then the pixels. The
+/// header, as <see cref="BinaryWriter"/> writes it: the stamp, the entry count, then per entry its name,
+/// width, height, and the offset (from the end of the header) and length of its pixels (straight-alpha
+/// RGBA8, rows top to bottom, as <see cref="SpriteLibrary"/> paints them), each deflated on its own:
+/// painted art is mostly flat colour and clear space, a fifteenth of its size.
 /// </remarks>
 public sealed class SpritePack : IDisposable
 {
     /// <summary>The pack's file name, in the executable's folder.</summary>
     public const string FILE_NAME = "sprites.pack";
 
-    private const int MAX_TEXT_BYTES = 4096;
     private const int MAX_SIDE = 8192;
+    private const int MAX_HEADER_BYTES = 1 << 20;
 
     private static ReadOnlySpan<byte> Magic => "TSPRITE1"u8;
 
@@ -71,28 +72,29 @@ public sealed class SpritePack : IDisposable
         foreach (var entry in entries) packed.Add(Deflate(entry.Pixels()));
 
         var header = new MemoryStream();
-        WriteText(header, Magic);
-        WriteText(header, Encoding.UTF8.GetBytes(stamp));
-        WriteInt(header, entries.Count);
-        long headerBytes = header.Length;
-        foreach (var entry in entries) headerBytes += 4 + Encoding.UTF8.GetByteCount(entry.Name) + 4 + 4 + 8 + 4;
-
-        long offset = headerBytes;
-        for (int i = 0; i < entries.Count; i++)
+        using (var fields = new BinaryWriter(header, Encoding.UTF8, leaveOpen: true))
         {
-            WriteText(header, Encoding.UTF8.GetBytes(entries[i].Name));
-            WriteInt(header, entries[i].Width);
-            WriteInt(header, entries[i].Height);
-            WriteLong(header, offset);
-            WriteInt(header, packed[i].Length);
-            offset += packed[i].Length;
+            fields.Write(stamp);
+            fields.Write(entries.Count);
+            long offset = 0;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                fields.Write(entries[i].Name);
+                fields.Write(entries[i].Width);
+                fields.Write(entries[i].Height);
+                fields.Write(offset);
+                fields.Write(packed[i].Length);
+                offset += packed[i].Length;
+            }
         }
 
         var temporary = path + ".writing";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var file = new BinaryWriter(stream))
         {
-            header.Position = 0;
-            header.CopyTo(stream);
+            file.Write(Magic);
+            file.Write((int)header.Length);
+            header.WriteTo(stream);
             foreach (var bytes in packed) stream.Write(bytes);
         }
         File.Move(temporary, path, overwrite: true);
@@ -111,31 +113,40 @@ public sealed class SpritePack : IDisposable
         {
             file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             long length = RandomAccess.GetLength(file);
-            var reader = new HeaderReader(file, length);
-            if (!reader.Text().AsSpan().SequenceEqual(Magic)) return Fail(file, path, "not a sprite pack");
-            if (!reader.Text().AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(stamp)))
+            Span<byte> opening = stackalloc byte[Magic.Length + sizeof(int)];
+            if (length < opening.Length || RandomAccess.Read(file, opening, 0) < opening.Length || !opening[..Magic.Length].SequenceEqual(Magic))
+                return Fail(file, path, "not a sprite pack");
+            int headerLength = BinaryPrimitives.ReadInt32LittleEndian(opening[Magic.Length..]);
+            long dataStart = opening.Length + (long)headerLength;
+            if (headerLength <= 0 || headerLength > MAX_HEADER_BYTES || dataStart > length)
+                return Fail(file, path, "the header ends early");
+            var header = new byte[headerLength];
+            if (RandomAccess.Read(file, header, opening.Length) < headerLength) return Fail(file, path, "the header ends early");
+
+            using var fields = new BinaryReader(new MemoryStream(header, writable: false), Encoding.UTF8);
+            if (fields.ReadString() != stamp)
             {
                 file.Dispose();
                 Log.Info("SpritePack: " + path + " was painted by another build; sprites are painted as they are needed.");
                 return null;
             }
-            int count = reader.Int();
-            if (count < 0 || count > length / 24) return Fail(file, path, "entry count " + count + " out of range");
-            var entries = new Dictionary<string, Entry>(count, StringComparer.Ordinal);
+            int count = fields.ReadInt32();
+            if (count < 0) return Fail(file, path, "entry count " + count + " out of range");
+            var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
             for (int i = 0; i < count; i++)
             {
-                var name = Encoding.UTF8.GetString(reader.Text());
-                int width = reader.Int(), height = reader.Int();
-                long offset = reader.Long();
-                int packed = reader.Int();
+                var name = fields.ReadString();
+                int width = fields.ReadInt32(), height = fields.ReadInt32();
+                long offset = dataStart + fields.ReadInt64();
+                int packed = fields.ReadInt32();
                 if (width <= 0 || height <= 0 || width > MAX_SIDE || height > MAX_SIDE
-                    || packed <= 0 || offset < reader.Position || offset > length - packed)
+                    || packed <= 0 || offset < dataStart || offset > length - packed)
                     return Fail(file, path, "entry '" + name + "' lies outside the file");
                 entries[name] = new Entry(width, height, offset, packed);
             }
             return new SpritePack(file, entries, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             return Fail(file, path, e.Message);
         }
@@ -170,13 +181,7 @@ public sealed class SpritePack : IDisposable
             }
             var pixels = new byte[width * height * 4];
             using var inflate = new DeflateStream(new MemoryStream(packed, 0, e.Packed, writable: false), CompressionMode.Decompress);
-            int made = 0;
-            while (made < pixels.Length)
-            {
-                int n = inflate.Read(pixels, made, pixels.Length - made);
-                if (n <= 0) break;
-                made += n;
-            }
+            int made = inflate.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false);
             if (made == pixels.Length && inflate.ReadByte() < 0) return pixels;
             Warn("'" + name + "' does not hold " + width + "x" + height + " pixels");
         }
@@ -213,80 +218,5 @@ public sealed class SpritePack : IDisposable
         return to.ToArray();
     }
 
-    private static void WriteText(Stream to, ReadOnlySpan<byte> text)
-    {
-        WriteInt(to, text.Length);
-        to.Write(text);
-    }
-
-    private static void WriteInt(Stream to, int value)
-    {
-        Span<byte> b = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(b, value);
-        to.Write(b);
-    }
-
-    private static void WriteLong(Stream to, long value)
-    {
-        Span<byte> b = stackalloc byte[8];
-        BinaryPrimitives.WriteInt64LittleEndian(b, value);
-        to.Write(b);
-    }
-
     private readonly record struct Entry(int Width, int Height, long Offset, int Packed);
-
-    /// <summary>Reads the header's fields in order, a block at a time, failing on anything past the end of the file or oversized.</summary>
-    private sealed class HeaderReader(SafeFileHandle file, long length)
-    {
-        private const int BLOCK = 16 * 1024;
-        private readonly byte[] _block = new byte[BLOCK];
-        private long _blockStart;
-        private int _blockLength;
-
-        public long Position { get; private set; }
-
-        public byte[] Text()
-        {
-            int n = Int();
-            if (n < 0 || n > MAX_TEXT_BYTES) throw new InvalidDataException("a name of " + n + " bytes");
-            var bytes = new byte[n];
-            Fill(bytes);
-            return bytes;
-        }
-
-        public int Int()
-        {
-            Span<byte> b = stackalloc byte[4];
-            Fill(b);
-            return BinaryPrimitives.ReadInt32LittleEndian(b);
-        }
-
-        public long Long()
-        {
-            Span<byte> b = stackalloc byte[8];
-            Fill(b);
-            return BinaryPrimitives.ReadInt64LittleEndian(b);
-        }
-
-        private void Fill(Span<byte> into)
-        {
-            if (Position + into.Length > length) throw new InvalidDataException("the header ends early");
-            int done = 0;
-            while (done < into.Length)
-            {
-                long at = Position + done;
-                if (at < _blockStart || at >= _blockStart + _blockLength)
-                {
-                    _blockStart = at;
-                    _blockLength = RandomAccess.Read(file, _block, at);
-                    if (_blockLength <= 0) throw new InvalidDataException("the header ends early");
-                }
-                int from = (int)(at - _blockStart);
-                int n = Math.Min(into.Length - done, _blockLength - from);
-                _block.AsSpan(from, n).CopyTo(into[done..]);
-                done += n;
-            }
-            Position += into.Length;
-        }
-    }
 }
