@@ -43,8 +43,11 @@ public static class TextContrast
     /// <summary>The share of a label's pixels allowed to fall short: a thin outline or a sparkle crossing a word does not make it unreadable.</summary>
     private const float TOLERATED_SHARE = 0.1f;
 
+    /// <summary>Glyph widths near the desktop's Hangul font: Hangul about 0.88 em, a space a quarter, the rest about half.</summary>
+    private static readonly ApproximateTextMeasurer DesktopWidths = new(static ch => ch >= 0x1100 ? 0.88f : ch == ' ' ? 0.26f : 0.54f);
+
     /// <summary>Measures with widths near the desktop font's (the headless measurer gives every Hangul glyph a full em).</summary>
-    public static List<LabelContrast> Measure(DrawList list) => Measure(list, new DesktopWidths());
+    public static List<LabelContrast> Measure(DrawList list) => Measure(list, DesktopWidths);
 
     public static List<LabelContrast> Measure(DrawList list, ITextMeasurer measurer)
     {
@@ -181,27 +184,5 @@ public static class TextContrast
         if (ratios.Count == 0) return (21f, 21f);
         ratios.Sort();
         return (ratios[(int)(ratios.Count * TOLERATED_SHARE)], ratios[0]);
-    }
-
-    /// <summary>Glyph widths near the desktop's Hangul font: Hangul about 0.88 em, a space a quarter, the rest about half.</summary>
-    private sealed class DesktopWidths : ITextMeasurer
-    {
-        public System.Numerics.Vector2 Measure(string text, float fontSize)
-        {
-            float widest = 0f, line = 0f;
-            int lines = 1;
-            foreach (char ch in text)
-            {
-                if (ch == '\n')
-                {
-                    widest = MathF.Max(widest, line);
-                    line = 0f;
-                    lines++;
-                    continue;
-                }
-                line += fontSize * (ch >= 0x1100 ? 0.88f : ch == ' ' ? 0.26f : 0.54f);
-            }
-            return new System.Numerics.Vector2(MathF.Max(widest, line), lines * fontSize * 1.2f);
-        }
     }
 }
